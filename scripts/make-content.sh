@@ -6,6 +6,7 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 cd "$root"
 force=${1:-}
+mkdir -p content
 
 stamp_of() { # hash of a tool's sources and data: changes when its output may change
   find "$1" tools/themes -type f \( -name '*.cs' -o -name '*.txt' -o -name '*.json' -o -name '*.csproj' \) \
