@@ -6,7 +6,7 @@ namespace Quillet.Scene;
 /// How the board grid fits between its two markers: the size of a cell, where the board sits and
 /// where its cell root starts so the grid is centred.
 /// </summary>
-public readonly record struct BoardLayout(float CellScale, Vector3 BoardPosition, Vector3 RootPosition)
+public readonly record struct BoardLayout(float CellScale, Vector2 BoardPosition, Vector2 RootPosition)
 {
     /// <summary>The largest a cell may be, in world units.</summary>
     public const float MaxCellScale = 1.15f;
@@ -26,10 +26,10 @@ public readonly record struct BoardLayout(float CellScale, Vector3 BoardPosition
         scale = Math.Clamp(scale, 0f, MaxCellScale);
         return new BoardLayout(
             scale,
-            new Vector3(0f, (top + bottom) / 2f, 0f),
-            new Vector3(-scale * (maxX + 1) / 2f, -scale * (maxY + 1) / 2f, 0f));
+            new Vector2(0f, (top + bottom) / 2f),
+            new Vector2(-scale * (maxX + 1) / 2f, -scale * (maxY + 1) / 2f));
     }
 
     /// <summary>Local position of the cell at a grid position on the cell root.</summary>
-    public static Vector3 CellPosition(int x, int y) => new(x + 0.5f, y + 0.5f, 0f);
+    public static Vector2 CellPosition(int x, int y) => new(x + 0.5f, y + 0.5f);
 }

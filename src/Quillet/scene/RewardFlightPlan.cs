@@ -24,7 +24,7 @@ public static class RewardFlightPlan
     /// The spread step of one icon: a random direction, 0.25 to 1 long, times the spread; no spread
     /// when a single icon flies.
     /// </summary>
-    public static Vector3 SpreadOffset(Random random, float spread, int iconCount)
+    public static Vector2 SpreadOffset(Random random, float spread, int iconCount)
     {
         if (iconCount == 1)
         {
@@ -33,7 +33,7 @@ public static class RewardFlightPlan
         var direction = new Vector2(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f);
         direction = direction.LengthSquared() > 1e-8f ? Vector2.Normalize(direction) : Vector2.UnitX;
         float length = 0.25f + random.NextSingle() * 0.75f;
-        return new Vector3(direction * (length * spread), 0f);
+        return direction * (length * spread);
     }
 
     /// <summary>Random start delay of one icon, in [0, 0.15] s.</summary>

@@ -29,7 +29,7 @@ public static class WheelLayout
     }
 
     /// <summary>Local position of the letter root for a wheel scale: it rises as the wheel shrinks.</summary>
-    public static Vector3 LetterRootPosition(float scale) => new(0f, (1f - scale) * CircleRadius, 0f);
+    public static Vector2 LetterRootPosition(float scale) => new(0f, (1f - scale) * CircleRadius);
 
     /// <summary>Angle of slot i of n in radians: slot 0 at the top, then counter-clockwise.</summary>
     public static float SlotAngle(int index, int count) => 2f * MathF.PI * index / count + MathF.PI / 2f;
@@ -41,11 +41,11 @@ public static class WheelLayout
     public static float ButtonScale(int count) => 5f - (count - 3) * 0.33f;
 
     /// <summary>Local position of slot i of n on the letter root.</summary>
-    public static Vector3 SlotPosition(float radius, int index, int count)
+    public static Vector2 SlotPosition(float radius, int index, int count)
     {
         float angle = SlotAngle(index, count);
         float d = SlotDistance(radius, count);
-        return new Vector3(d * MathF.Cos(angle), d * MathF.Sin(angle), 0f);
+        return new Vector2(d * MathF.Cos(angle), d * MathF.Sin(angle));
     }
 
     /// <summary>Rotation in degrees of the button in slot i of n about the view axis.</summary>
