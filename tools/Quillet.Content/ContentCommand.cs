@@ -4,17 +4,21 @@ using Quillet.Content.Words;
 
 namespace Quillet.Content;
 
-/// <summary>The command line of the content tool: "build --out DIR" and "validate --content DIR".</summary>
+/// <summary>
+/// The command line of the content tool: "build --out DIR" writes the generated content,
+/// "validate --content DIR" checks it, "stats --count N" generates N progress levels in memory and
+/// prints how long it took and how the curve came out.
+/// </summary>
 internal static class ContentCommand
 {
     /// <summary>Runs one command; returns the process exit code.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         string? command = args.Length > 0 ? args[0] : null;
-        string? dir = Option(args, command == "build" ? "--out" : "--content");
+        string? dir = Option(args, command switch { "build" => "--out", "stats" => "--count", _ => "--content" });
         if (command is not ("build" or "validate" or "stats") || dir is null)
         {
-            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR");
+            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | stats --count N");
             return 2;
         }
 
@@ -45,6 +49,13 @@ internal static class ContentCommand
                 }
             }
 
+            return 0;
+        }
+
+        if (command == "build")
+        {
+            new ContentBuilder(dataRoot, Path.Combine(dataRoot, "level-set-themes.json")).Build(dir, output);
+            output.WriteLine($"[content] built in {clock.Elapsed.TotalSeconds:0.0} s");
             return 0;
         }
 
