@@ -14,7 +14,9 @@ internal static class ContentCommand
     /// <summary>Runs one command; returns the process exit code.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        string? command = args.Length > 0 ? args[0] : null;
+        // "dotnet run" hands build switches it does not know (such as -nodeReuse:false) on to the
+        // program ahead of the command, so the command is the first word that is not a switch.
+        string? command = args.FirstOrDefault(a => !a.StartsWith('-'));
         string? dir = Option(args, command switch { "build" => "--out", "stats" => "--count", _ => "--content" });
         if (command is not ("build" or "validate" or "stats") || dir is null)
         {
