@@ -6,9 +6,10 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 cd "$root"
 force=${1:-}
+mkdir -p content
 
 stamp_of() { # hash of a tool's sources and data: changes when its output may change
-  find "$1" -type f \( -name '*.cs' -o -name '*.txt' -o -name '*.json' -o -name '*.csproj' \) \
+  find "$1" tools/themes -type f \( -name '*.cs' -o -name '*.txt' -o -name '*.json' -o -name '*.csproj' \) \
     -not -path '*/bin/*' -not -path '*/obj/*' -print0 | sort -z | xargs -0 cat | sha1sum | cut -d' ' -f1
 }
 

@@ -32,7 +32,7 @@ dotnet build Quillet.slnx "${build_flags[@]}" 2>&1 | tail -n 3
 [ "${PIPESTATUS[0]}" -eq 0 ] || fail_setup "build failed"
 
 dotnet test Quillet.slnx "${build_flags[@]}" --no-build --logger "trx" --results-directory "$results" \
-  -- RunConfiguration.DisableParallelization=false 2>&1 | grep -vE '^\s*$' | tail -n 40
+  2>&1 | grep -vE '^\s*$' | tail -n 40
 status=${PIPESTATUS[0]}
 
 read -r passed failed skipped < <(python3 - "$results" <<'PY'
