@@ -1,1 +1,3 @@
-return 0;
+using Quillet.Content;
+
+return ContentCommand.Run(args, Console.Out, Console.Error);

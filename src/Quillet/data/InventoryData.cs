@@ -1,23 +1,26 @@
 namespace Quillet.Data;
 
-/// <summary>One counted item: an inventory entry, or an element of a reward list.</summary>
+/// <summary>One counted item: an inventory entry of the record, or one element of a reward list.</summary>
 public sealed class InventoryData
 {
-    /// <summary>The kind of item.</summary>
+    /// <summary>What is counted.</summary>
     public InventoryType type;
 
-    /// <summary>How many.</summary>
+    /// <summary>How many; may be negative when used as a change.</summary>
     public int amount;
 
-    /// <summary>An empty entry, as the JSON reader makes it.</summary>
+    /// <summary>An empty item, for the record reader.</summary>
     public InventoryData()
     {
     }
 
-    /// <summary>An entry of the given type and amount.</summary>
+    /// <summary>An item of <paramref name="type"/> with <paramref name="amount"/>.</summary>
     public InventoryData(InventoryType type, int amount)
     {
         this.type = type;
         this.amount = amount;
     }
+
+    /// <inheritdoc/>
+    public override string ToString() => type + " " + amount;
 }

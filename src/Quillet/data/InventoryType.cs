@@ -1,6 +1,7 @@
 namespace Quillet.Data;
 
-/// <summary>A counted item of the player's inventory, persisted as its number.</summary>
+/// <summary>A counted item of the player's inventory; stored as its number.</summary>
+/// <remarks>The values are not contiguous: the weekly event currencies start at 101.</remarks>
 public enum InventoryType
 {
     /// <summary>Number of the next progress level to play.</summary>
@@ -9,7 +10,7 @@ public enum InventoryType
     /// <summary>Coins.</summary>
     Coin = 2,
 
-    /// <summary>Wisdom points.</summary>
+    /// <summary>Wisdom points earned from extra words.</summary>
     Wisdom = 3,
 
     /// <summary>Hints in stock.</summary>
@@ -21,12 +22,12 @@ public enum InventoryType
     /// <summary>Darts in stock.</summary>
     Dart = 6,
 
-    /// <summary>Currency of the word-find weekly event.</summary>
+    /// <summary>Currency of the WordFind weekly event.</summary>
     Candy = 101,
 
-    /// <summary>Currency of the level-finish weekly event.</summary>
+    /// <summary>Currency of the LevelFinish weekly event.</summary>
     Flower = 102,
 
-    /// <summary>Currency of the hint-use weekly event.</summary>
+    /// <summary>Currency of the HintUse weekly event.</summary>
     Gem = 103,
 }

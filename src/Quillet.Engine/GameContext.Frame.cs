@@ -1,0 +1,162 @@
+using System.Numerics;
+using Quillet.Engine.Input;
+using Quillet.Engine.Rendering;
+using Quillet.Engine.UI;
+
+namespace Quillet.Engine;
+
+public sealed partial class GameContext
+{
+    private readonly List<RenderEntry> _render = [];
+    private readonly List<Node> _update = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly PointerRouter _pointer = new();
+    private readonly Func<Vector2, Node?> _hitTest;
+    private static readonly Comparison<RenderEntry> RenderOrder = static (a, b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
+    private bool _listsDirty = true;
+    private int _treeIndex;
+
+    /// <summary>Nodes drawn or hit-tested, in draw order (rebuilt after tree changes).</summary>
+    public int RenderCount
+    {
+        get
+        {
+            RebuildListsIfNeeded();
+            return _render.Count;
+        }
+    }
+
+    /// <summary>
+    /// Runs one frame: main-thread callbacks, clock, pointer events, routines, tweens,
+    /// <c>Start</c>/<c>Update</c>, <c>LateUpdate</c>, then drawing into <paramref name="renderer"/> when given.
+    /// The host writes this frame's input before calling.
+    /// </summary>
+    public void RunFrame(IRenderer? renderer)
+    {
+        using var scope = MakeCurrent();
+        MainThread.Drain();
+        Clock.BeginFrame();
+        RebuildListsIfNeeded();
+        AlignCanvases();
+        _pointer.Process(Input, _hitTest);
+        Routines.Tick();
+        Tweens.Tick(Clock.DeltaTime, Clock.UnscaledDeltaTime);
+        RebuildListsIfNeeded();
+        var n = _update.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var node = _update[i];
+            if (node.IsLive && !node.Started)
+            {
+                node.RunStart();
+            }
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var node = _update[i];
+            if (node.IsLive && node.Started)
+            {
+                node.RunUpdate();
+            }
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var node = _update[i];
+            if (node.IsLive && node.Started)
+            {
+                node.RunLateUpdate();
+            }
+        }
+        Audio.Update();
+        if (renderer is not null)
+        {
+            Draw(renderer);
+        }
+        Input.EndFrame();
+    }
+
+    /// <summary>Submits every live drawable in draw order.</summary>
+    public void Draw(IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        using var scope = MakeCurrent();
+        RebuildListsIfNeeded();
+        AlignCanvases();
+        Node? currentClip = null;
+        var clipSet = false;
+        for (var i = 0; i < _render.Count; i++)
+        {
+            var e = _render[i];
+            if (!e.Node.IsDrawable || !e.Node.IsLive)
+            {
+                continue;
+            }
+            if (e.Clip != currentClip || !clipSet)
+            {
+                currentClip = e.Clip;
+                clipSet = true;
+                renderer.SetClip(currentClip?.ClipRect());
+            }
+            e.Node.Draw(renderer);
+        }
+        if (currentClip is not null)
+        {
+            renderer.SetClip(null);
+        }
+    }
+
+    internal void MarkSceneChanged() => _listsDirty = true;
+
+    private void AlignCanvases()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].IsLive)
+            {
+                _canvases[i].Align();
+            }
+        }
+    }
+
+    private void RebuildListsIfNeeded()
+    {
+        if (!_listsDirty)
+        {
+            return;
+        }
+        _listsDirty = false;
+        _render.Clear();
+        _update.Clear();
+        _canvases.Clear();
+        _treeIndex = 0;
+        Collect(_root, 0, null);
+        _render.Sort(RenderOrder);
+    }
+
+    private void Collect(Node node, int order, Node? clip)
+    {
+        if (!node.IsLive)
+        {
+            return;
+        }
+        order += node.SortingOrder;
+        _update.Add(node);
+        if (node is Canvas c)
+        {
+            _canvases.Add(c);
+        }
+        if (node.IsDrawable || node.RaycastTarget)
+        {
+            _render.Add(new RenderEntry(node, order, _treeIndex++, clip));
+        }
+        var childClip = node.ClipsChildren ? node : clip;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i], order, childClip);
+        }
+    }
+
+    private readonly record struct RenderEntry(Node Node, int Order, int Index, Node? Clip);
+}

@@ -1,0 +1,28 @@
+namespace Quillet.Engine;
+
+/// <summary>
+/// The game's log lines, written to the logger of the game current on this thread (or to
+/// standard error when no game is current).
+/// </summary>
+public static class Log
+{
+    private static readonly Logger Fallback = CreateFallback();
+
+    /// <summary>Writes a debug line.</summary>
+    public static void Debug(string message) => Target.Debug(message);
+
+    /// <summary>Writes a warning line.</summary>
+    public static void Warning(string message) => Target.Warning(message);
+
+    /// <summary>Writes an error line.</summary>
+    public static void Error(string message) => Target.Error(message);
+
+    private static Logger Target => GameContext.Current?.Logger ?? Fallback;
+
+    private static Logger CreateFallback()
+    {
+        var l = new Logger();
+        l.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        return l;
+    }
+}

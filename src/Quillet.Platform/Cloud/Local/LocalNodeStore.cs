@@ -1,0 +1,358 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Quillet.Platform.Cloud.Local;
+
+/// <summary>
+/// The on-device SQLite file behind the local backend. One worker thread owns the connection
+/// and serves a FIFO queue: consecutive writes are committed together (at most
+/// <see cref="MaxBatch"/> per transaction) and acknowledged only after the commit, reads and
+/// other operations run in queue order, so a read always sees the writes queued before it.
+/// The file is in WAL mode; a killed process loses at most the writes not yet acknowledged.
+/// </summary>
+public sealed class LocalNodeStore : IDisposable
+{
+    /// <summary>The most writes committed in one transaction.</summary>
+    public const int MaxBatch = 64;
+
+    private const int SchemaVersion = 1;
+
+    private readonly BlockingCollection<Operation> _queue = new(new ConcurrentQueue<Operation>());
+    private readonly Thread _worker;
+    private readonly string _connectionString;
+    private SqliteConnection? _connection;
+    private Exception? _openError;
+    private long _writeSequence;
+
+    /// <summary>Opens (creating if needed) the store; a path of ":memory:" keeps it in memory.</summary>
+    /// <param name="databasePath">The database file, or ":memory:".</param>
+    public LocalNodeStore(string databasePath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(databasePath);
+        DatabasePath = databasePath;
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = databasePath,
+            Mode = databasePath == ":memory:" ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString();
+        _worker = new Thread(Run) { IsBackground = true, Name = "Quillet device store" };
+        _worker.Start();
+    }
+
+    /// <summary>The database file this store uses.</summary>
+    public string DatabasePath { get; }
+
+    /// <summary>Number of transactions committed so far (for measurements).</summary>
+    public long CommittedBatches { get; private set; }
+
+    /// <summary>Reads a node's JSON text; null when it does not exist.</summary>
+    public Task<string?> ReadAsync(string path)
+    {
+        string key = NodePath.Normalize(path);
+        return RunAsync(connection => ReadNode(connection, key));
+    }
+
+    /// <summary>
+    /// Queues a whole-node write. The task completes after the commit; it faults, leaving the
+    /// node as it was, when the text is not valid JSON or the commit fails.
+    /// Null, empty or "null" removes the node.
+    /// </summary>
+    public Task WriteAsync(string path, string? json)
+    {
+        var write = new WriteOperation(NodePath.Normalize(path), IsRemoval(json) ? null : json);
+        Enqueue(write);
+        return write.Completion.Task;
+    }
+
+    /// <summary>
+    /// Runs an operation on the worker in queue order. Work that writes several rows opens its
+    /// own transaction (and sets it on its commands).
+    /// </summary>
+    public Task<T> RunAsync<T>(Func<SqliteConnection, T> work)
+    {
+        var operation = new WorkOperation<T>(work);
+        Enqueue(operation);
+        return operation.Completion.Task;
+    }
+
+    /// <summary>Completes once every operation queued before it has finished.</summary>
+    public Task FlushAsync() => RunAsync(_ => true);
+
+    /// <summary>The node paths that hold writes not yet sent to a server, oldest first.</summary>
+    public Task<IReadOnlyList<string>> PendingPathsAsync() => RunAsync<IReadOnlyList<string>>(connection =>
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT path FROM outbox ORDER BY seq";
+        var paths = new List<string>();
+        using SqliteDataReader reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            paths.Add(reader.GetString(0));
+        }
+
+        return paths;
+    });
+
+    /// <summary>Finishes the queued operations, then closes the file.</summary>
+    public void Dispose()
+    {
+        if (!_queue.IsAddingCompleted)
+        {
+            _queue.CompleteAdding();
+        }
+
+        if (Thread.CurrentThread != _worker)
+        {
+            _worker.Join();
+        }
+
+        _queue.Dispose();
+    }
+
+    private static bool IsRemoval(string? json) =>
+        string.IsNullOrWhiteSpace(json) || json.Trim() == "null";
+
+    private static string? ReadNode(SqliteConnection connection, string path)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT json FROM nodes WHERE path = $path";
+        command.Parameters.AddWithValue("$path", path);
+        return command.ExecuteScalar() as string;
+    }
+
+    private void Enqueue(Operation operation)
+    {
+        try
+        {
+            _queue.Add(operation);
+        }
+        catch (InvalidOperationException)
+        {
+            throw new ObjectDisposedException(nameof(LocalNodeStore));
+        }
+    }
+
+    private void Run()
+    {
+        Open();
+        Operation? carried = null;
+        while (true)
+        {
+            Operation? next = carried;
+            carried = null;
+            if (next is null && !_queue.TryTake(out next, Timeout.Infinite))
+            {
+                break;
+            }
+
+            if (next is WriteOperation first)
+            {
+                var batch = new List<WriteOperation>(MaxBatch) { first };
+                while (batch.Count < MaxBatch && _queue.TryTake(out Operation? more))
+                {
+                    if (more is WriteOperation write)
+                    {
+                        batch.Add(write);
+                    }
+                    else
+                    {
+                        carried = more;
+                        break;
+                    }
+                }
+
+                CommitBatch(batch);
+            }
+            else
+            {
+                next.Execute(this);
+            }
+        }
+
+        _connection?.Dispose();
+        _connection = null;
+    }
+
+    private void Open()
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(DatabasePath));
+            if (DatabasePath != ":memory:" && folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            var connection = new SqliteConnection(_connectionString);
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode=WAL;");
+            Execute(connection, "PRAGMA synchronous=FULL;");
+            Execute(connection, "PRAGMA busy_timeout=5000;");
+            Execute(connection, """
+                CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, json TEXT NOT NULL, seq INTEGER NOT NULL);
+                CREATE TABLE IF NOT EXISTS outbox (path TEXT PRIMARY KEY, json TEXT, seq INTEGER NOT NULL);
+                CREATE TABLE IF NOT EXISTS synced (path TEXT PRIMARY KEY);
+                CREATE TABLE IF NOT EXISTS users (uid TEXT PRIMARY KEY, display_name TEXT NOT NULL, anonymous INTEGER NOT NULL);
+                CREATE TABLE IF NOT EXISTS credentials (subject TEXT PRIMARY KEY, uid TEXT NOT NULL);
+                CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY, value TEXT NOT NULL);
+                """);
+            Execute(connection, $"PRAGMA user_version={SchemaVersion};");
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = "SELECT COALESCE(MAX(seq), 0) FROM outbox";
+            _writeSequence = Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            _connection = connection;
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException or TypeInitializationException or DllNotFoundException)
+        {
+            _openError = error;
+        }
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteConnection RequireConnection() =>
+        _connection ?? throw new InvalidOperationException("The device store could not be opened.", _openError);
+
+    private void CommitBatch(List<WriteOperation> batch)
+    {
+        var valid = new List<WriteOperation>(batch.Count);
+        foreach (WriteOperation write in batch)
+        {
+            if (write.Json is not null && !IsValidJson(write.Json, out Exception? error))
+            {
+                write.Completion.TrySetException(new FormatException($"The value for \"{write.Path}\" is not valid JSON.", error));
+            }
+            else
+            {
+                valid.Add(write);
+            }
+        }
+
+        if (valid.Count == 0)
+        {
+            return;
+        }
+
+        // Writes replace whole nodes, so within a batch only the last write to a path matters.
+        var last = new Dictionary<string, WriteOperation>(StringComparer.Ordinal);
+        foreach (WriteOperation write in valid)
+        {
+            last[write.Path] = write;
+        }
+
+        try
+        {
+            SqliteConnection connection = RequireConnection();
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            using SqliteCommand upsert = connection.CreateCommand();
+            upsert.Transaction = transaction;
+            upsert.CommandText = """
+                INSERT INTO nodes (path, json, seq) VALUES ($path, $json, $seq)
+                  ON CONFLICT(path) DO UPDATE SET json = excluded.json, seq = excluded.seq;
+                """;
+            using SqliteCommand remove = connection.CreateCommand();
+            remove.Transaction = transaction;
+            remove.CommandText = "DELETE FROM nodes WHERE path = $path;";
+            using SqliteCommand outbox = connection.CreateCommand();
+            outbox.Transaction = transaction;
+            outbox.CommandText = """
+                INSERT INTO outbox (path, json, seq) VALUES ($path, $json, $seq)
+                  ON CONFLICT(path) DO UPDATE SET json = excluded.json, seq = excluded.seq;
+                """;
+            long sequence = _writeSequence;
+            foreach (WriteOperation write in last.Values)
+            {
+                sequence++;
+                SqliteCommand nodeCommand = write.Json is null ? remove : upsert;
+                nodeCommand.Parameters.Clear();
+                nodeCommand.Parameters.AddWithValue("$path", write.Path);
+                if (write.Json is not null)
+                {
+                    nodeCommand.Parameters.AddWithValue("$json", write.Json);
+                    nodeCommand.Parameters.AddWithValue("$seq", sequence);
+                }
+
+                nodeCommand.ExecuteNonQuery();
+                outbox.Parameters.Clear();
+                outbox.Parameters.AddWithValue("$path", write.Path);
+                outbox.Parameters.AddWithValue("$json", (object?)write.Json ?? DBNull.Value);
+                outbox.Parameters.AddWithValue("$seq", sequence);
+                outbox.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+            _writeSequence = sequence;
+            CommittedBatches++;
+        }
+        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+        {
+            foreach (WriteOperation write in valid)
+            {
+                write.Completion.TrySetException(error);
+            }
+
+            return;
+        }
+
+        foreach (WriteOperation write in valid)
+        {
+            write.Completion.TrySetResult();
+        }
+    }
+
+    private static bool IsValidJson(string json, out Exception? error)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            error = null;
+            return true;
+        }
+        catch (JsonException parseError)
+        {
+            error = parseError;
+            return false;
+        }
+    }
+
+    private abstract class Operation
+    {
+        public abstract void Execute(LocalNodeStore store);
+    }
+
+    private sealed class WriteOperation(string path, string? json) : Operation
+    {
+        public string Path { get; } = path;
+
+        public string? Json { get; } = json;
+
+        public TaskCompletionSource Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public override void Execute(LocalNodeStore store) => store.CommitBatch([this]);
+    }
+
+    private sealed class WorkOperation<T>(Func<SqliteConnection, T> work) : Operation
+    {
+        public TaskCompletionSource<T> Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public override void Execute(LocalNodeStore store)
+        {
+            try
+            {
+                Completion.TrySetResult(work(store.RequireConnection()));
+            }
+            catch (Exception error)
+            {
+                // Any failure of the work belongs to its caller; the worker keeps serving the queue.
+                Completion.TrySetException(error);
+            }
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Quillet.Text;
+
+/// <summary>
+/// Maps the game's language names (the device platform's English names, such as "Turkish")
+/// to the culture used for upper-casing and case-insensitive comparison, and back.
+/// </summary>
+public static class LanguageCultures
+{
+    /// <summary>The fallback language everywhere.</summary>
+    public const string English = "English";
+
+    // Language name → culture name. The first culture listed for a language is its own;
+    // the reverse lookup also accepts any culture of the same neutral language.
+    private static readonly (string Language, string Culture)[] Table =
+    [
+        ("Afrikaans", "af-ZA"), ("Arabic", "ar-SA"), ("Basque", "eu-ES"), ("Belarusian", "be-BY"),
+        ("Bulgarian", "bg-BG"), ("Catalan", "ca-ES"), ("ChineseSimplified", "zh-CN"),
+        ("ChineseTraditional", "zh-TW"), ("Czech", "cs-CZ"), ("Danish", "da-DK"), ("Dutch", "nl-NL"),
+        ("English", "en-US"), ("Estonian", "et-EE"), ("Faroese", "fo-FO"), ("Finnish", "fi-FI"),
+        ("French", "fr-FR"), ("German", "de-DE"), ("Greek", "el-GR"), ("Hebrew", "he-IL"),
+        ("Hindi", "hi-IN"), ("Hungarian", "hu-HU"), ("Icelandic", "is-IS"), ("Indonesian", "id-ID"),
+        ("Italian", "it-IT"), ("Japanese", "ja-JP"), ("Korean", "ko-KR"), ("Latvian", "lv-LV"),
+        ("Lithuanian", "lt-LT"), ("Norwegian", "nb-NO"), ("Polish", "pl-PL"), ("Portuguese", "pt-PT"),
+        ("Romanian", "ro-RO"), ("Russian", "ru-RU"), ("SerboCroatian", "hr-HR"), ("Slovak", "sk-SK"),
+        ("Slovenian", "sl-SI"), ("Spanish", "es-ES"), ("Swedish", "sv-SE"), ("Thai", "th-TH"),
+        ("Turkish", "tr-TR"), ("Ukrainian", "uk-UA"), ("Vietnamese", "vi-VN"),
+    ];
+
+    /// <summary>
+    /// The culture of a language name; unknown or empty names get the English culture.
+    /// Turkish gets tr-TR, so "i" upper-cases to "İ" and "ı" to "I".
+    /// </summary>
+    public static CultureInfo GetCulture(string? language)
+    {
+        foreach ((string name, string culture) in Table)
+        {
+            if (string.Equals(name, language, StringComparison.Ordinal))
+            {
+                return CultureInfo.GetCultureInfo(culture);
+            }
+        }
+
+        return CultureInfo.GetCultureInfo("en-US");
+    }
+
+    /// <summary>
+    /// The language name of a device culture ("de-AT" → "German"), or "Unknown" when the game has
+    /// no name for it. Chinese scripts are told apart (Hant → traditional, anything else simplified).
+    /// </summary>
+    public static string GetLanguageName(CultureInfo culture)
+    {
+        string twoLetters = culture.TwoLetterISOLanguageName;
+        if (twoLetters == "zh")
+        {
+            string name = culture.Name;
+            bool traditional = name.Contains("Hant", StringComparison.OrdinalIgnoreCase)
+                || name.EndsWith("-TW", StringComparison.OrdinalIgnoreCase)
+                || name.EndsWith("-HK", StringComparison.OrdinalIgnoreCase)
+                || name.EndsWith("-MO", StringComparison.OrdinalIgnoreCase);
+            return traditional ? "ChineseTraditional" : "ChineseSimplified";
+        }
+
+        if (twoLetters is "no" or "nn")
+        {
+            twoLetters = "nb";
+        }
+
+        if (twoLetters is "sr" or "bs")
+        {
+            twoLetters = "hr";
+        }
+
+        foreach ((string language, string cultureName) in Table)
+        {
+            if (cultureName.StartsWith(twoLetters + "-", StringComparison.Ordinal))
+            {
+                return language;
+            }
+        }
+
+        return "Unknown";
+    }
+
+    /// <summary>Upper-cases <paramref name="text"/> with the rules of <paramref name="language"/>.</summary>
+    public static string ToUpper(string text, string? language) => GetCulture(language).TextInfo.ToUpper(text);
+
+    /// <summary>Case-insensitive equality under the rules of <paramref name="language"/>.</summary>
+    public static bool EqualsIgnoreCase(string? a, string? b, string? language) =>
+        string.Compare(a, b, GetCulture(language), CompareOptions.IgnoreCase) == 0;
+}

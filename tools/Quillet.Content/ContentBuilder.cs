@@ -1,0 +1,114 @@
+using System.Text;
+using System.Text.Json;
+using Quillet.Content.Catalogues;
+using Quillet.Content.Generation;
+using Quillet.Content.Words;
+using Quillet.Data;
+using Quillet.Features;
+using Quillet.Level;
+using Quillet.Text;
+
+namespace Quillet.Content;
+
+/// <summary>
+/// Writes every generated content file under a content folder: the levels of each language, the
+/// chapter catalogue, the language list, the quest catalogue and the store's product catalogue.
+/// The output depends only on the word lists, the theme table and this code.
+/// </summary>
+internal sealed class ContentBuilder
+{
+    /// <summary>Progress levels made per language.</summary>
+    public const int ProgressLevels = 3000;
+
+    /// <summary>Daily puzzles made per language (one for every day of a leap year).</summary>
+    public const int DailyLevels = 366;
+
+    /// <summary>Content version written into every level.</summary>
+    public const int LevelVersion = 1;
+
+    private const int ProgressSeed = 1;
+    private const int DailySeed = 2;
+
+    private static readonly JsonSerializerOptions CatalogueJson = new() { IncludeFields = true, WriteIndented = true };
+    private static readonly UTF8Encoding Utf8 = new(false);
+
+    private readonly string _dataRoot;
+    private readonly string _themePath;
+
+    /// <summary>A builder reading word lists under <paramref name="dataRoot"/> and the theme table at <paramref name="themePath"/>.</summary>
+    public ContentBuilder(string dataRoot, string themePath)
+    {
+        _dataRoot = dataRoot;
+        _themePath = themePath;
+    }
+
+    /// <summary>Generates the levels of one language: progress first, then the daily series, which avoids the progress wheels while it can.</summary>
+    public (List<GeneratedLevel> Progress, List<GeneratedLevel> Daily) Generate(LanguageProfile profile, int progressCount, int dailyCount)
+    {
+        var generator = new LevelGenerator(Lexicon.Load(profile, _dataRoot));
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        List<GeneratedLevel> progress = generator.Generate(progressCount, DifficultyCurve.Progress, ProgressSeed, used);
+        List<GeneratedLevel> daily = generator.Generate(dailyCount, DifficultyCurve.Daily, DailySeed, used);
+        return (progress, daily);
+    }
+
+    /// <summary>Writes everything under <paramref name="contentRoot"/>; returns what was made per language.</summary>
+    public List<LanguageInfo> Build(string contentRoot, TextWriter log)
+    {
+        var results = LanguageProfile.All
+            .AsParallel().AsOrdered()
+            .Select(profile => (profile, levels: Generate(profile, ProgressLevels, DailyLevels)))
+            .ToList();
+        var infos = new List<LanguageInfo>();
+        foreach ((LanguageProfile profile, (List<GeneratedLevel> progress, List<GeneratedLevel> daily)) in results)
+        {
+            WriteLevels(contentRoot, profile.Name, "Progress", progress);
+            WriteLevels(contentRoot, profile.Name, "Daily", daily);
+            infos.Add(new LanguageInfo { Language = profile.Name, MaxLevel = progress.Count, MaxDailyLevel = daily.Count });
+            log.WriteLine($"[content] {profile.Name}: {progress.Count} progress levels, {daily.Count} daily levels");
+        }
+
+        int catalogueLevels = infos.Max(i => i.MaxLevel);
+        WriteJson(contentRoot, ChapterCollection.ResourcePath, ChapterCatalogue.Build(catalogueLevels, LevelSetTheme.Load(_themePath)));
+        WriteJson(contentRoot, "LanguageCollection", new LanguageCollection { Infos = infos });
+        WriteJson(contentRoot, QuestDefinitionCollection.ResourcePath, QuestCatalogue.Build());
+        WriteJson(contentRoot, StoreCatalogue.ResourcePath, StoreCatalogue.Default());
+        return infos;
+    }
+
+    /// <summary>The level record of a generated level.</summary>
+    public static LevelData ToLevelData(GeneratedLevel level) => new()
+    {
+        levelNo = level.LevelNo,
+        words = level.Board.Select(b => new WordData
+        {
+            word = b.Word,
+            startPosition = new GridPosition(b.X, b.Y),
+            direction = b.Horizontal ? WordDirection.Horizontal : WordDirection.Vertical,
+        }).ToList(),
+        otherWords = level.OtherWords.ToList(),
+        version = LevelVersion,
+    };
+
+    private static void WriteLevels(string contentRoot, string language, string folder, List<GeneratedLevel> levels)
+    {
+        string dir = Path.Combine(contentRoot, "Levels", language, folder);
+        if (Directory.Exists(dir))
+        {
+            Directory.Delete(dir, true);
+        }
+
+        Directory.CreateDirectory(dir);
+        foreach (GeneratedLevel level in levels)
+        {
+            File.WriteAllText(Path.Combine(dir, "Level-" + level.LevelNo + ".json"), RecordText.Write(ToLevelData(level)), Utf8);
+        }
+    }
+
+    private static void WriteJson<T>(string contentRoot, string resourcePath, T value)
+    {
+        string path = Path.Combine(contentRoot, resourcePath + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, JsonSerializer.Serialize(value, CatalogueJson) + "\n", Utf8);
+    }
+}
