@@ -1,0 +1,58 @@
+using Quillet.Platform.Analytics;
+using Quillet.Platform.Cloud;
+using Quillet.Platform.GameServices;
+using Quillet.Platform.Social;
+
+namespace Quillet.Platform;
+
+/// <summary>
+/// The platform layers one game talks to, registered in its game context. The desktop program
+/// builds the local ones (<see cref="PlatformServices.CreateLocal"/>); tests build fakes.
+/// Other platform layers (adverts, store, notifications, share sheet) join as they are built.
+/// </summary>
+public sealed class PlatformServices(ICloudBackend backend, IGameServicesClient gameServices, IAnalyticsService analytics, ISocialSdk social) : IDisposable
+{
+    private readonly List<IDisposable> _owned = [];
+
+    /// <summary>The cloud backend: dependency check, sign-in, database, reachability.</summary>
+    public ICloudBackend Backend { get; } = backend;
+
+    /// <summary>The game-services account of the device.</summary>
+    public IGameServicesClient GameServices { get; } = gameServices;
+
+    /// <summary>The analytics service.</summary>
+    public IAnalyticsService Analytics { get; } = analytics;
+
+    /// <summary>The social SDK.</summary>
+    public ISocialSdk Social { get; } = social;
+
+    /// <summary>
+    /// The embedded default for the desktop: the local backend on a SQLite file in the user's
+    /// data folder, events in an append-only log there, and no game-services account.
+    /// </summary>
+    public static PlatformServices CreateLocal(UserDataFolder folder, Func<DateTime> now, bool simulateOffline = false)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        var backend = new Cloud.Local.LocalCloudBackend(new Cloud.Local.LocalBackendOptions
+        {
+            DatabasePath = folder.DatabasePath,
+            SimulateOffline = simulateOffline,
+        });
+        var eventLog = new JsonLinesEventLog(folder.EventLogPath, now);
+        var services = new PlatformServices(backend, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
+        services._owned.Add(eventLog);
+        services._owned.Add(backend);
+        return services;
+    }
+
+    /// <summary>Finishes the queued writes and closes what <see cref="CreateLocal"/> opened.</summary>
+    public void Dispose()
+    {
+        foreach (IDisposable owned in _owned)
+        {
+            owned.Dispose();
+        }
+
+        _owned.Clear();
+    }
+}
