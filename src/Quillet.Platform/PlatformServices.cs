@@ -14,6 +14,12 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
 {
     private readonly List<IDisposable> _owned = [];
 
+    /// <summary>Platform layers with a throw-away data folder in the temporary folder (tests).</summary>
+    public PlatformServices(ICloudBackend backend, IGameServicesClient gameServices, IAnalyticsService analytics, ISocialSdk social)
+        : this(new UserDataFolder(Path.Combine(Path.GetTempPath(), "quillet-" + Guid.NewGuid().ToString("N"))), backend, gameServices, analytics, social)
+    {
+    }
+
     /// <summary>Where this game keeps its files (records kept aside, the last good copy, logs).</summary>
     public UserDataFolder Folder { get; } = folder;
 
