@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quillet.Content.Generation;
+using Quillet.Content.Validation;
 using Quillet.Content.Words;
 
 namespace Quillet.Content;
@@ -61,7 +62,29 @@ internal static class ContentCommand
             return 0;
         }
 
-        return 0;
+        var lexicons = new Dictionary<string, Lexicon?>(StringComparer.Ordinal);
+        Lexicon? LexiconOf(string language)
+        {
+            if (!lexicons.TryGetValue(language, out Lexicon? lexicon))
+            {
+                LanguageProfile? profile = LanguageProfile.All.FirstOrDefault(p => p.Name == language);
+                lexicon = profile is null ? null : Lexicon.Load(profile, dataRoot);
+                lexicons[language] = lexicon;
+            }
+
+            return lexicon;
+        }
+
+        string sources = Path.GetFullPath(Path.Combine(dir, "..", "src", "Quillet"));
+        var validator = new ContentValidator(dir, LexiconOf) { SourceRoot = Directory.Exists(sources) ? sources : null };
+        List<ContentProblem> problems = validator.Validate();
+        foreach (ContentProblem problem in problems)
+        {
+            error.WriteLine(problem);
+        }
+
+        output.WriteLine($"[content] validated {dir} in {clock.Elapsed.TotalSeconds:0.0} s: {problems.Count} problem(s)");
+        return problems.Count == 0 ? 0 : 1;
     }
 
     private static string? Option(string[] args, string name)

@@ -18,27 +18,24 @@ public sealed class DataModel
     public int languageChangedLevel;
 
     /// <summary>Counted items, at most one entry per type, in order of first access.</summary>
-    [JsonConverter(typeof(NullAsEmptyListConverter<InventoryData>))]
     public List<InventoryData> inventory = [];
 
     /// <summary>Saved level in progress in <c>Progress</c> mode; null when the slot was cleared.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<PlayData>))]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public PlayData? progressPlayData = new();
 
     /// <summary>Saved level in progress in <c>Repeat</c> mode; null when the slot was cleared.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<PlayData>))]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public PlayData? repeatPlayData = new();
 
     /// <summary>Saved level in progress in <c>Daily</c> mode; null when the slot was cleared.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<PlayData>))]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public PlayData? dailyPlayData = new();
 
     /// <summary>Completed tutorials.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<TutorialData>))]
     public TutorialData tutorialData = new();
 
     /// <summary>Daily puzzle state.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<DailyPuzzleData>))]
     public DailyPuzzleData dailyPuzzleData = new();
 
     /// <summary>Time of the last daily gift claim, in seconds.</summary>
@@ -54,27 +51,22 @@ public sealed class DataModel
     public int totalPayment;
 
     /// <summary>Shown and bought special offers.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<SpecialOfferData>))]
     public SpecialOfferData specialOfferData = new();
 
     /// <summary>The current weekly event.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<WeeklyEventData>))]
     public WeeklyEventData weeklyEventData = new();
 
     /// <summary>Reward track of the HintUse event.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<HintUseEventData>))]
     public HintUseEventData hintUseEventData = new();
 
     /// <summary>Reward track of the WordFind event.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<WordFindEventData>))]
     public WordFindEventData wordFindEventData = new();
 
     /// <summary>Reward track of the LevelFinish event.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<LevelFinishEventData>))]
     public LevelFinishEventData levelFinishEventData = new();
 
     /// <summary>Quest states; null when the slot was cleared.</summary>
-    [JsonConverter(typeof(NullAsDefaultConverter<QuestDataCollection>))]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public QuestDataCollection? questsData = new();
 
     /// <summary>Prepares a just-constructed record for a player who has none stored.</summary>

@@ -5,11 +5,10 @@ namespace Quillet.Data;
 
 /// <summary>
 /// Compile-time JSON metadata for the records: public fields map to keys of the same name in
-/// declaration order, enumerations are numbers and characters their UTF-16 code.
+/// declaration order and enumerations are numbers. A null where the record holds no null is a
+/// format error; an empty play data or quest slot is left out and reads back as a new record.
 /// </summary>
-[JsonSourceGenerationOptions(
-    IncludeFields = true,
-    Converters = [typeof(CharCodeConverter)])]
+[JsonSourceGenerationOptions(IncludeFields = true, RespectNullableAnnotations = true)]
 [JsonSerializable(typeof(DataModel))]
 [JsonSerializable(typeof(PlayData))]
 [JsonSerializable(typeof(TutorialData))]

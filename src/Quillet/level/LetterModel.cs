@@ -9,10 +9,22 @@ namespace Quillet.Level;
 public sealed class LetterModel
 {
     /// <summary>The cell.</summary>
+    [JsonPropertyOrder(1)]
     public GridPosition position;
 
     /// <summary>The letter as authored (views show it upper-cased).</summary>
+    [JsonIgnore]
     public char letter;
+
+    // The record text carries the letter as its numeric UTF-16 code.
+    [JsonInclude]
+    [JsonPropertyOrder(2)]
+    [JsonPropertyName("letter")]
+    internal ushort LetterCode
+    {
+        get => letter;
+        set => letter = (char)value;
+    }
 
     /// <summary>Uncovering this cell pays one coin in <see cref="GameMode.Progress"/>.</summary>
     [JsonIgnore]
@@ -23,6 +35,7 @@ public sealed class LetterModel
     public List<WordModel> words = [];
 
     [JsonInclude]
+    [JsonPropertyOrder(3)]
     [JsonPropertyName("state")]
     internal LetterState _state;
 

@@ -25,7 +25,6 @@ public sealed class RecordTextTests
             + "\"progressPlayData\":{\"levelNo\":7,\"language\":\"English\",\"version\":0,"
             + "\"otherWords\":[{\"word\":\"tea\",\"found\":true}],"
             + "\"letters\":[{\"position\":{\"x\":1,\"y\":-2},\"letter\":233,\"state\":2}],\"wisdom\":3},"
-            + "\"repeatPlayData\":{\"levelNo\":-1,\"language\":\"English\",\"version\":0,\"otherWords\":[],\"letters\":[],\"wisdom\":0},"
             + "\"dailyPlayData\":{\"levelNo\":-1,\"language\":\"English\",\"version\":0,\"otherWords\":[],\"letters\":[],\"wisdom\":0},"
             + "\"tutorialData\":{\"swipe\":false,\"hint\":false,\"dart\":false,\"multipleHint\":false},"
             + "\"dailyPuzzleData\":{\"puzzleLevel\":0,\"isStarted\":false,\"isFinished\":false,\"beginTime\":0},"
@@ -76,19 +75,16 @@ public sealed class RecordTextTests
     }
 
     [Fact]
-    public void NullListsAndSubRecordsReadAsEmptyOnes()
+    public void NullPlayListsReadAsEmptyAndNullSlotsAsEmptySlots()
     {
         DataModel read = RecordText.ReadDataModel(
-            "{\"inventory\":null,\"progressPlayData\":{\"letters\":null,\"otherWords\":null},\"dailyPlayData\":null,"
-            + "\"tutorialData\":null,\"specialOfferData\":{\"offerDataItems\":null},\"questsData\":null}");
+            "{\"progressPlayData\":{\"letters\":null,\"otherWords\":null},\"dailyPlayData\":null,\"questsData\":null}");
 
-        Assert.Empty(read.inventory);
         Assert.Empty(read.progressPlayData!.letters!);
         Assert.Empty(read.progressPlayData.otherWords!);
-        Assert.Equal(-1, read.dailyPlayData!.levelNo);
-        Assert.False(read.tutorialData.hint);
-        Assert.Empty(read.specialOfferData.offerDataItems);
-        Assert.Empty(read.questsData!.quests);
+        Assert.Null(read.dailyPlayData);
+        Assert.Null(read.questsData);
+        Assert.Equal(-1, RecordText.ReadDataModel(RecordText.Write(read)).dailyPlayData!.levelNo);
     }
 
     [Theory]
@@ -108,6 +104,10 @@ public sealed class RecordTextTests
     [InlineData("{\"progressPlayData\":{\"letters\":[{\"letter\":70000}]}}")]
     [InlineData("{\"progressPlayData\":{\"letters\":[{\"position\":[1,2]}]}}")]
     [InlineData("{} {}")]
+    [InlineData("{\"language\":null}")]
+    [InlineData("{\"inventory\":null}")]
+    [InlineData("{\"tutorialData\":null}")]
+    [InlineData("{\"questsData\":{\"quests\":null}}")]
     public void TextThatIsNotARecordIsReported(string text)
     {
         Assert.Throws<RecordFormatException>(() => RecordText.ReadDataModel(text));
@@ -119,7 +119,7 @@ public sealed class RecordTextTests
         record.SetInventoryValue(InventoryType.Level, 55);
         record.SetInventoryValue(InventoryType.Gem, int.MaxValue);
         record.progressPlayData = new PlayData { levelNo = 55, language = "Deutsch", version = 4, wisdom = 2 };
-        record.repeatPlayData = null;
+        record.repeatPlayData = new PlayData { levelNo = 8, letters = [] };
         record.dailyPlayData = new PlayData
         {
             levelNo = 3,

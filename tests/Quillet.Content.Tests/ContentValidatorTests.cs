@@ -1,0 +1,87 @@
+using Quillet.Content.Catalogues;
+using Quillet.Content.Validation;
+using Quillet.Data;
+using Quillet.Features;
+using Quillet.Level;
+using Quillet.Text;
+
+namespace Quillet.Content.Tests;
+
+public sealed class ContentValidatorTests
+{
+    private static List<ContentProblem> Validate(ContentFixture fixture) =>
+        new ContentValidator(fixture.Root, language => language == "English" ? Fixtures.Lexicon() : null).Validate();
+
+    [Fact]
+    public void The_sound_fixture_has_no_problems()
+    {
+        using var fixture = new ContentFixture();
+        Assert.Empty(Validate(fixture));
+    }
+
+    public static TheoryData<string, Action<ContentFixture>, string> Broken => new()
+    {
+        { "gap in numbering", f => f.WriteLevel("Progress", 4, ContentFixture.TeamLevel(4)), "Level-3 is missing" },
+        { "badly named file", f => f.WriteLevel("Progress", 2, ContentFixture.TeamLevel(2), "Level-02.json"), "is not named Level-<number>.json" },
+        { "unreadable level", f => File.WriteAllText(Path.Combine(f.Root, "Levels/English/Progress/Level-2.json"), "{\"words\": 3"), "Levels/English/Progress/Level-2.json: The level record" },
+        { "wrong levelNo", f => f.EditLevel(2, l => l.levelNo = 7), "levelNo is 7" },
+        { "word off the wheel", f => f.EditLevel(1, l => l.otherWords.Add("NET")), "NET cannot be spelled from the wheel STOP" },
+        { "word not in dictionary", f => f.EditLevel(1, l => l.otherWords.Add("SPTO")), "SPTO is not in the English dictionary" },
+        { "word listed twice", f => f.EditLevel(1, l => l.otherWords.Add("top")), "top is listed twice" },
+        { "wheel word not first", f => f.EditLevel(1, l => l.words.Reverse()), "is not the first board word" },
+        { "crossing on different letters", f => f.EditLevel(1, l => l.words[1] = ContentFixture.Word("OPT", 1, 2, false)), "crosses at (1, 2)" },
+        { "same-way overlap", f => f.EditLevel(1, l => l.words.Add(ContentFixture.Word("TOP", 1, 2, true))), "TOP overlaps a word running the same way at (1, 2)" },
+        { "letters touching", f => f.EditLevel(1, l => l.words[2] = ContentFixture.Word("POT", 2, 1, true)), "touch without forming a word" },
+        { "end to end", f => f.EditLevel(1, l => l.words.Add(ContentFixture.Word("POT", 4, 2, true))), "(3, 2) and (4, 2) touch" },
+        { "disconnected", f => f.EditLevel(1, l => l.words[2] = ContentFixture.Word("POT", 5, 0, true)), "the board falls apart" },
+        { "below zero", f => f.EditLevel(1, l => l.words[1] = ContentFixture.Word("TOPS", 1, 2, false)), "leaves the grid at (1, -1)" },
+        { "repeated main word", f => f.EditLevel(2, l => { l.words = ContentFixture.StopLevel(2).words; l.otherWords = ContentFixture.StopLevel(2).otherWords; }), "main word STOP already made level 1" },
+        { "coin level with three words", CoinLevelWithThreeWords, "coin level 9 has 3 board words" },
+        { "language count", f => f.Edit<LanguageCollection>("LanguageCollection", c => c.Infos[0].MaxLevel = 5), "says 5 progress and 1 daily levels but has 2 and 1" },
+        { "no English", f => f.Edit<LanguageCollection>("LanguageCollection", c => c.Infos[0].Language = "German"), "English, the fallback language, is not offered" },
+        { "chapters short", f => f.Edit<ChapterCollection>(ChapterCollection.ResourcePath, c => { c.chapters[0].levelSets[0].levelCount = 1; c.ComputeCache(); }), "cover levels 1-1, the content has 2" },
+        { "stale stored numbers", f => f.Edit<ChapterCollection>(ChapterCollection.ResourcePath, c => c.chapters[0].levelSets[0].endLevelNo = 9), "stores levels 1-9, its place gives 1-2" },
+        { "quest id twice", f => f.Edit<QuestDefinitionCollection>("QuestDefinitions", q => q.definitions[1].id = q.definitions[0].id), "is used twice" },
+        { "quest goal 0", f => f.Edit<QuestDefinitionCollection>("QuestDefinitions", q => q.definitions[0].goal = 0), "has goal 0" },
+        { "missing dependency", f => f.Edit<QuestDefinitionCollection>("QuestDefinitions", q => q.definitions[0].dependencies = [9999]), "depends on quest 9999, which does not exist" },
+        { "dependency cycle", f => f.Edit<QuestDefinitionCollection>("QuestDefinitions", q => q.definitions[0].dependencies = [q.definitions[1].id]), "depends on itself" },
+        { "quest type uncovered", f => f.Edit<QuestDefinitionCollection>("QuestDefinitions", q => q.definitions.RemoveAll(d => d.type == QuestType.UseXDarts)), "no quest counts UseXDarts" },
+        { "offer without discount", f => f.Edit<StoreCatalogue>(StoreCatalogue.ResourcePath, s => s.products.First(p => p.id == "special_pack1").payouts[0].data = "0"), "special_pack1: its first payout's data must carry the discount" },
+        { "offer missing", f => f.Edit<StoreCatalogue>(StoreCatalogue.ResourcePath, s => s.products.RemoveAll(p => p.id == "special_pack2")), "the special offer special_pack2 is missing" },
+        { "coin data not a number", f => f.Edit<StoreCatalogue>(StoreCatalogue.ResourcePath, s => s.products[0].payouts[0].data = "Best,20"), "does not begin with a whole number" },
+        { "unknown payout", f => f.Edit<StoreCatalogue>(StoreCatalogue.ResourcePath, s => s.products[0].payouts[0].subtype = "Gold"), "pays 'Gold', which is no inventory type" },
+        { "translation missing", f => f.Edit<TranslationCollection>("Translations/Translation-English", t => t.Translations.RemoveAll(x => x.Key == "results.title.daily")), "key results.title.daily has no English text" },
+        { "translation lacks place", f => f.Edit<TranslationCollection>("Translations/Translation-English", t => t.Translations.First(x => x.Key == "home.playbutton").Value = "Play"), "key home.playbutton lacks the place [[level]]" },
+        { "quest text lacks target", f => f.Edit<TranslationCollection>("Translations/Translation-English", t => t.Translations.First(x => x.Key == "quest.usexdarts.description").Value = "Use darts"), "lacks the place [[target]]" },
+        { "catalogue missing", f => File.Delete(Path.Combine(f.Root, "QuestDefinitions.json")), "QuestDefinitions.json: is missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void Each_kind_of_broken_content_is_reported_with_its_file(string name, Action<ContentFixture> breakIt, string expected)
+    {
+        using var fixture = new ContentFixture();
+        breakIt(fixture);
+        List<ContentProblem> problems = Validate(fixture);
+        Assert.True(problems.Count > 0, name + ": no problem reported");
+        Assert.Contains(problems, p => p.ToString().Contains(expected, StringComparison.Ordinal));
+    }
+
+    private static void CoinLevelWithThreeWords(ContentFixture fixture)
+    {
+        // Levels 3 to 9 with distinct wheels; level 9 has three board words.
+        string[] mains = ["STAR", "EAST", "STARE", "LEAST", "TEA", "ART", "NOW"];
+        for (int n = 3; n <= 9; n++)
+        {
+            string main = mains[n - 3];
+            fixture.WriteLevel("Progress", n, new LevelData
+            {
+                levelNo = n,
+                version = 1,
+                words = n == 9
+                    ? [ContentFixture.Word("NOW", 0, 2, true), ContentFixture.Word("OWN", 1, 2, false), ContentFixture.Word("WON", 0, 0, true)]
+                    : [ContentFixture.Word(main, 0, 0, true)],
+            });
+        }
+    }
+}
