@@ -66,7 +66,7 @@ public sealed class BoardController : Node
             }
         }
 
-        var events = WeeklyEventManager.Instance;
+        var events = Managers.Find<WeeklyEventManager>();
         bool counterAbove = events is not null
             && ((levelModel.gameMode == GameMode.Progress
                  && (events.IsActive(WeeklyEventType.WordFind) || events.IsActive(WeeklyEventType.LevelFinish)))

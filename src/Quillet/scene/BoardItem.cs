@@ -187,18 +187,18 @@ public sealed class BoardItem : Node
         {
             return;
         }
-        if (GameStateManager.Instance?.GetLevelModel() is not { gameMode: GameMode.Progress })
+        if (Managers.Find<GameStateManager>()?.GetLevelModel() is not { gameMode: GameMode.Progress })
         {
             return;
         }
-        if (DataManager.Instance is not { } data)
+        if (Managers.Find<DataManager>() is not { } data)
         {
             return;
         }
         var reward = new InventoryData(InventoryType.Coin, GameConfig.LETTER_COINS_AMOUNT);
         var commit = data.CommitToInventory(reward);
         data.Save();
-        var flights = TweenManager.Instance;
+        var flights = Managers.Find<TweenManager>();
         if (flights is null)
         {
             data.SubmitToInventory(commit);
@@ -222,9 +222,9 @@ public sealed class BoardItem : Node
     private int GridSorting() => letterModel is null ? 0 : 75 * letterModel.position.y + 3 * letterModel.position.x;
 
     /// <inheritdoc />
-    protected internal override void OnPointerClick(PointerEvent e)
+    protected override void OnPointerClick(PointerEvent e)
     {
-        var darts = DartManager.Instance;
+        var darts = Managers.Find<DartManager>();
         if (darts is { isDartModeActive: true } && GetState() == LetterState.Hidden)
         {
             darts.UseDart(this);

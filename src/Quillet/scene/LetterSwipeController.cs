@@ -202,7 +202,7 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>The shuffle button: a new arrangement, animated letter after letter.</summary>
     public void ShuffleHandles(bool animate)
     {
-        if (GameStateManager.Instance?.GetState() != GameState.Playing)
+        if (Managers.Find<GameStateManager>()?.GetState() != GameState.Playing)
         {
             return;
         }
@@ -262,15 +262,15 @@ public sealed partial class LetterSwipeController : Node
         {
             return false;
         }
-        if (GameStateManager.Instance?.GetState() != GameState.Playing)
+        if (Managers.Find<GameStateManager>()?.GetState() != GameState.Playing)
         {
             return false;
         }
-        if (PopupManager.Instance?.IsAnyPopupVisible() == true)
+        if (Managers.Find<PopupManager>()?.IsAnyPopupVisible() == true)
         {
             return false;
         }
-        return DartManager.Instance?.isDartModeActive != true;
+        return Managers.Find<DartManager>()?.isDartModeActive != true;
     }
 
     /// <summary>The pointer was pressed on a letter: a swipe starts there.</summary>
@@ -290,7 +290,7 @@ public sealed partial class LetterSwipeController : Node
         }
         selectedHandlers.Add(handler);
         handler.SetSelected();
-        AudioManager.Instance?.PlaySelectionSound(selectedHandlers.Count);
+        Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
         RefreshSelectionText();
     }
 
@@ -306,7 +306,7 @@ public sealed partial class LetterSwipeController : Node
             var previous = selectedHandlers[^1];
             selectedHandlers.Add(handler);
             handler.SetSelected();
-            AudioManager.Instance?.PlaySelectionSound(selectedHandlers.Count);
+            Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
             var line = linePool.Take(lineRoot);
             line.Init();
             line.SetSorting(isTutorialModeSet ? LineSorting + TutorialSortingBoost : LineSorting);
@@ -327,7 +327,7 @@ public sealed partial class LetterSwipeController : Node
                 lines.RemoveAt(lines.Count - 1);
             }
             RefreshSelectionText();
-            AudioManager.Instance?.PlaySelectionSound(selectedHandlers.Count);
+            Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
         }
     }
 

@@ -113,10 +113,10 @@ public sealed class LetterSwipeHandler : Node
     }
 
     /// <inheritdoc />
-    protected internal override void OnPointerDown(PointerEvent e) => controller?.OnClick(this);
+    protected override void OnPointerDown(PointerEvent e) => controller?.OnClick(this);
 
     /// <inheritdoc />
-    protected internal override void OnPointerEnter(PointerEvent e)
+    protected override void OnPointerEnter(PointerEvent e)
     {
         if (e.IsHeld)
         {

@@ -15,7 +15,7 @@ public sealed class RoundLine : LineRenderer
     }
 
     /// <inheritdoc />
-    protected internal override void Draw(IRenderer renderer)
+    protected override void Draw(IRenderer renderer)
     {
         base.Draw(renderer);
         var s = UseWorldSpace ? From : LocalToWorld(From);

@@ -22,8 +22,8 @@ public sealed class TweenManager : SingletonManager<TweenManager>
 
     /// <summary>A flight manager with its root and icon pools.</summary>
     public TweenManager()
-        : base(nameof(TweenManager))
     {
+        Name = nameof(TweenManager);
         TweenRoot = AddChild(new Node("TweenRoot") { SortingOrder = 6000 });
         _iconPool = new ObjectPool<TweenItem>(() => new TweenItem(0.5f), this, "IconPool");
         _candyPool = new ObjectPool<TweenItem>(() => new TweenItem(0.42f), this, "CandyPool");
@@ -79,8 +79,8 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     /// <summary>Where a flight of a type goes now, by the game state and open popups.</summary>
     public Vector2 GetTargetPosition(InventoryType type)
     {
-        var state = GameStateManager.Instance?.GetState() ?? GameState.None;
-        bool popup = PopupManager.Instance?.IsAnyPopupVisible() == true;
+        var state = Managers.Find<GameStateManager>()?.GetState() ?? GameState.None;
+        bool popup = Managers.Find<PopupManager>()?.IsAnyPopupVisible() == true;
         Node? target = type switch
         {
             InventoryType.Wisdom when state == GameState.Intro && !popup => WisdomTargetIntro,
@@ -110,7 +110,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
         var type = inventoryData.type;
         if (type == InventoryType.Coin)
         {
-            AudioManager.Instance?.PlaySound("coinTweenStart");
+            Managers.Find<AudioManager>()?.PlaySound("coinTweenStart");
         }
         int n = RewardFlightPlan.IconCount(type, inventoryData.amount);
         if (n == 0)
@@ -144,7 +144,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
                 {
                     if (type == InventoryType.Coin)
                     {
-                        AudioManager.Instance?.PlaySound("coinTweenEnd");
+                        Managers.Find<AudioManager>()?.PlaySound("coinTweenEnd");
                     }
                     onFirstComplete?.Invoke();
                     if (n == 1)

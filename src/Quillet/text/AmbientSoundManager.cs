@@ -10,8 +10,8 @@ public sealed class AmbientSoundManager : SingletonManager<AmbientSoundManager>
 
     /// <summary>An ambient sound manager.</summary>
     public AmbientSoundManager()
-        : base(nameof(AmbientSoundManager))
     {
+        Name = nameof(AmbientSoundManager);
     }
 
     /// <summary>Starts the loop when the preference is on and marks the manager ready.</summary>

@@ -27,8 +27,8 @@ public sealed class AudioManager : SingletonManager<AudioManager>
 
     /// <summary>A sound manager; its clips load at <see cref="Init"/>.</summary>
     public AudioManager()
-        : base(nameof(AudioManager))
     {
+        Name = nameof(AudioManager);
     }
 
     private const int PlayedKept = 256;

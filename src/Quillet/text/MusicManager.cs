@@ -10,8 +10,8 @@ public sealed class MusicManager : SingletonManager<MusicManager>
 
     /// <summary>A music manager.</summary>
     public MusicManager()
-        : base(nameof(MusicManager))
     {
+        Name = nameof(MusicManager);
     }
 
     /// <summary>Starts the music when the preference is on and marks the manager ready.</summary>
