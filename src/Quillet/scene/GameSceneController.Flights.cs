@@ -109,9 +109,9 @@ public sealed partial class GameSceneController
 
     partial void LaunchLetterFlights(WordModel word, List<LetterModel> coinCells)
     {
+        // A controller without its board and wheel (the rules alone) has nowhere to fly to.
         if (BoardController is not { } board || LetterSwipeController is not { } wheel)
         {
-            OnWordLettersLanded(word);
             return;
         }
         var tweens = EngineTweens;
@@ -164,7 +164,6 @@ public sealed partial class GameSceneController
     {
         if (LetterSwipeController is not { } wheel || GameUI is not { } ui)
         {
-            onLanded();
             return;
         }
         var flying = WordPool.Take(Flights);
@@ -197,10 +196,6 @@ public sealed partial class GameSceneController
         {
             flights.CreateCandyTween(from, onLanded);
         }
-        else
-        {
-            onLanded();
-        }
     }
 
     partial void FlyFlower(Action onLanded)
@@ -208,10 +203,6 @@ public sealed partial class GameSceneController
         if (Managers.Find<TweenManager>() is { } flights)
         {
             flights.CreateFlowerTween(new Vector2(0f, 2f), onLanded);
-        }
-        else
-        {
-            onLanded();
         }
     }
 
@@ -229,10 +220,6 @@ public sealed partial class GameSceneController
         if (Managers.Find<TweenManager>() is { } flights)
         {
             flights.CreateTween(reward, new Vector2(from.X, from.Y), onFirstLanded, null, spread);
-        }
-        else
-        {
-            onFirstLanded();
         }
     }
 
