@@ -149,12 +149,21 @@ public sealed partial class GameSceneController : Node
         SetActive(GameContainer, true);
     }
 
-    /// <summary>The bar and the wheel animate away; the results hide.</summary>
+    /// <summary>The bar and the wheel animate away; the results hide; then the screen deactivates.</summary>
     public void Hide()
     {
         GameUI?.AnimateHide(() => { });
         ResultsUI?.Hide();
-        SwipeArea?.AnimateHide(() => { });
+        SetActive(GameContainer, false);
+        if (SwipeArea is { } area)
+        {
+            // A level started meanwhile restarts the area's show, which cancels this.
+            area.AnimateHide(() => Active = false);
+        }
+        else
+        {
+            Active = false;
+        }
     }
 
     /// <summary>A popup covers the level: the bar and the board go away at once.</summary>
