@@ -15,7 +15,8 @@ public abstract class SingletonManager<T> : Node
     private volatile bool _isReady;
 
     /// <summary>A manager, registered at once as the instance of the game current on this thread (a later one replaces an earlier one).</summary>
-    protected SingletonManager()
+    protected SingletonManager(string? name = null)
+        : base(name)
     {
         GameContext.Current?.Set((T)this);
     }
@@ -26,8 +27,11 @@ public abstract class SingletonManager<T> : Node
         (GameContext.Current ?? throw new InvalidOperationException("No game is current on this thread; " + typeof(T).Name + " has no instance."))
         .Get<T>();
 
+    /// <summary>The shared instance in the game current on this thread, or null when there is none (tests, partial scenes).</summary>
+    public static T? InstanceOrNull => GameContext.Current?.Find<T>();
+
     /// <summary>Whether the game current on this thread has an instance of <typeparamref name="T"/>.</summary>
-    public static bool HasInstance => GameContext.Current?.Find<T>() is not null;
+    public static bool HasInstance => InstanceOrNull is not null;
 
     /// <summary>The manager's own start-up, called by the start-up routine or by the feature that owns it.</summary>
     public abstract void Init();
@@ -36,7 +40,7 @@ public abstract class SingletonManager<T> : Node
     public bool IsReady() => _isReady;
 
     /// <summary>Marks the manager ready and writes "[&lt;qualified type name&gt;] init complete" to the debug log.</summary>
-    protected void SetReady()
+    public void SetReady()
     {
         _isReady = true;
         string line = "[" + GetType().FullName + "] init complete";

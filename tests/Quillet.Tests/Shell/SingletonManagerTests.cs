@@ -35,7 +35,13 @@ public sealed class SingletonManagerTests
         }
 
         Assert.False(ProbeManager.HasInstance);
+        Assert.Null(ProbeManager.InstanceOrNull);
         Assert.Throws<InvalidOperationException>(() => ProbeManager.Instance);
+        using (new GameContext(new ManualClock()).MakeCurrent())
+        {
+            Assert.Null(ProbeManager.InstanceOrNull);
+            Assert.Throws<InvalidOperationException>(() => ProbeManager.Instance);
+        }
     }
 
     [Fact]
