@@ -26,6 +26,7 @@ if (options.Headless)
         AppComposition.Start(headless.Context, options);
     }
     headless.Step(options.Frames);
+    AppComposition.Stop();
     return 0;
 }
 
@@ -39,4 +40,6 @@ var host = new RaylibHost(new RaylibHostOptions
 });
 host.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
 host.Context.Preferences = RaylibHost.CreatePreferences();
-return host.Run(ctx => AppComposition.Start(ctx, options));
+var exitCode = host.Run(ctx => AppComposition.Start(ctx, options));
+AppComposition.Stop();
+return exitCode;
