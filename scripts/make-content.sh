@@ -19,7 +19,9 @@ run_tool() { # name, project, stamp file
   [ -f "$3" ] && have=$(cat "$3")
   if [ "$force" = "--force" ] || [ "$want" != "$have" ]; then
     echo "[content] generating $1 ..."
-    dotnet run --project "$2" -c Release -p:UseSharedCompilation=false -nodeReuse:false -- build --out "$root/content"
+    # Build apart from running: "dotnet run" would hand -nodeReuse:false to the tool as an argument.
+    dotnet build "$2" -c Release -p:UseSharedCompilation=false -nodeReuse:false -v quiet -nologo
+    dotnet run --project "$2" -c Release --no-build -- build --out "$root/content"
     echo "$want" > "$3"
   else
     echo "[content] $1 up to date"

@@ -1,1 +1,42 @@
-return 0;
+using Quillet.Desktop;
+using Quillet.Engine;
+using Quillet.Engine.Hosting;
+using Quillet.Engine.Raylib;
+
+var options = AppOptions.Parse(args, out var error);
+if (error is not null)
+{
+    Console.Error.WriteLine($"Quillet: {error}");
+    Console.Error.WriteLine(AppOptions.Usage);
+    return 64;
+}
+if (options.Help)
+{
+    Console.WriteLine(AppOptions.Usage);
+    return 0;
+}
+
+if (options.Headless)
+{
+    var headless = new HeadlessHost(Quillet.Engine.Content.ContentLocator.Find());
+    headless.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
+    headless.Context.Preferences = RaylibHost.CreatePreferences();
+    using (headless.MakeCurrent())
+    {
+        AppComposition.Start(headless.Context, options);
+    }
+    headless.Step(options.Frames);
+    return 0;
+}
+
+var host = new RaylibHost(new RaylibHostOptions
+{
+    Width = options.Width,
+    Height = options.Height,
+    Silent = options.Silent,
+    MaxFrames = options.Frames,
+    ScreenshotPath = options.ScreenshotPath,
+});
+host.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
+host.Context.Preferences = RaylibHost.CreatePreferences();
+return host.Run(ctx => AppComposition.Start(ctx, options));

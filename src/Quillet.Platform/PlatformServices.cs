@@ -10,9 +10,18 @@ namespace Quillet.Platform;
 /// builds the local ones (<see cref="PlatformServices.CreateLocal"/>); tests build fakes.
 /// Other platform layers (adverts, store, notifications, share sheet) join as they are built.
 /// </summary>
-public sealed class PlatformServices(ICloudBackend backend, IGameServicesClient gameServices, IAnalyticsService analytics, ISocialSdk social) : IDisposable
+public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backend, IGameServicesClient gameServices, IAnalyticsService analytics, ISocialSdk social) : IDisposable
 {
     private readonly List<IDisposable> _owned = [];
+
+    /// <summary>Platform layers with a throw-away data folder in the temporary folder (tests).</summary>
+    public PlatformServices(ICloudBackend backend, IGameServicesClient gameServices, IAnalyticsService analytics, ISocialSdk social)
+        : this(new UserDataFolder(Path.Combine(Path.GetTempPath(), "quillet-" + Guid.NewGuid().ToString("N"))), backend, gameServices, analytics, social)
+    {
+    }
+
+    /// <summary>Where this game keeps its files (records kept aside, the last good copy, logs).</summary>
+    public UserDataFolder Folder { get; } = folder;
 
     /// <summary>The cloud backend: dependency check, sign-in, database, reachability.</summary>
     public ICloudBackend Backend { get; } = backend;
@@ -39,7 +48,7 @@ public sealed class PlatformServices(ICloudBackend backend, IGameServicesClient 
             SimulateOffline = simulateOffline,
         });
         var eventLog = new JsonLinesEventLog(folder.EventLogPath, now);
-        var services = new PlatformServices(backend, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
+        var services = new PlatformServices(folder, backend, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
         services._owned.Add(eventLog);
         services._owned.Add(backend);
         return services;

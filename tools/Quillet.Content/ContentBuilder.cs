@@ -17,12 +17,6 @@ namespace Quillet.Content;
 /// </summary>
 internal sealed class ContentBuilder
 {
-    /// <summary>Progress levels made per language.</summary>
-    public const int ProgressLevels = 3000;
-
-    /// <summary>Daily puzzles made per language (one for every day of a leap year).</summary>
-    public const int DailyLevels = 366;
-
     /// <summary>Content version written into every level.</summary>
     public const int LevelVersion = 1;
 
@@ -57,7 +51,7 @@ internal sealed class ContentBuilder
     {
         var results = LanguageProfile.All
             .AsParallel().AsOrdered()
-            .Select(profile => (profile, levels: Generate(profile, ProgressLevels, DailyLevels)))
+            .Select(profile => (profile, levels: Generate(profile, profile.ProgressLevels, profile.DailyLevels)))
             .ToList();
         var infos = new List<LanguageInfo>();
         foreach ((LanguageProfile profile, (List<GeneratedLevel> progress, List<GeneratedLevel> daily)) in results)

@@ -34,7 +34,7 @@ internal static class ContentCommand
                 var lexicon = Lexicon.Load(profile, dataRoot);
                 var generator = new LevelGenerator(lexicon);
                 var used = new HashSet<string>(StringComparer.Ordinal);
-                List<GeneratedLevel> progress = generator.Generate(int.Parse(dir), DifficultyCurve.Progress, 1, used);
+                List<GeneratedLevel> progress = generator.Generate(Math.Min(int.Parse(dir), profile.ProgressLevels), DifficultyCurve.Progress, 1, used);
                 output.WriteLine($"{profile.Name}: {progress.Count} levels in {clock.Elapsed.TotalSeconds:0.0} s");
                 var all = progress.SelectMany(l => l.Board).Select(b => b.Word.ToLowerInvariant()).ToList();
                 output.WriteLine($"board words {all.Count}, common {all.Count(lexicon.IsCommon) * 100.0 / all.Count:0.00}%, mains outside common {progress.Count(l => !lexicon.IsCommon(l.MainWord.ToLowerInvariant()))}");

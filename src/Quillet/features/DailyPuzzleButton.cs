@@ -31,9 +31,9 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
     {
         bool unlocked = ManagerLookup.Find<DailyPuzzleManager>()?.IsUnlocked() == true;
         SetLockedLook(!unlocked);
-        DailyPuzzleData? data = ManagerLookup.Find<DataManager>()?.dataModel.dailyPuzzleData;
-        dailyPuzzleNewBadge.Active = unlocked && data is { isStarted: false };
-        dailyPuzzleCompleteBadge.Active = unlocked && data is { isFinished: true };
+        DataManager? data = ManagerLookup.Find<DataManager>();
+        dailyPuzzleNewBadge.Active = unlocked && data is not null && !data.IsDailyPuzzleStarted();
+        dailyPuzzleCompleteBadge.Active = unlocked && data is not null && data.IsDailyPuzzleFinished();
     }
 
     /// <summary>Flashes the level at which the daily puzzle unlocks.</summary>

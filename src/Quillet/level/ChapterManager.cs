@@ -1,12 +1,21 @@
+using Quillet.Shell;
+
 namespace Quillet.Level;
 
 /// <summary>
 /// Holds the chapter catalogue and answers which chapter and which level set a level belongs to.
 /// The lookups read the level numbers stored in the catalogue.
 /// </summary>
-public sealed class ChapterManager
+public sealed class ChapterManager : SingletonManager<ChapterManager>
 {
     private ChapterCollection _collection = new();
+
+    /// <summary>Loads the catalogue from "Chapters/ChapterCollection" and is ready; a missing catalogue leaves no chapters.</summary>
+    public override void Init()
+    {
+        SetCollection(Context?.Resources.LoadJson<ChapterCollection>(ChapterCollection.ResourcePath));
+        SetReady();
+    }
 
     /// <summary>Uses the given catalogue; a missing catalogue counts as one without chapters.</summary>
     internal void SetCollection(ChapterCollection? collection) => _collection = collection ?? new ChapterCollection();

@@ -38,6 +38,22 @@ internal static class LevelFixtures
         otherWords = { "set" },
     };
 
+    /// <summary>Five board words of lengths 3, 6, 4, 5 and 4 (enough for coins on a coin level) and one extra word.</summary>
+    public static LevelData Five(int levelNo, int version = 1) => new()
+    {
+        levelNo = levelNo,
+        version = version,
+        words =
+        {
+            Word("arm", 0, 10, WordDirection.Horizontal),
+            Word("stream", 0, 8, WordDirection.Horizontal),
+            Word("mast", 0, 6, WordDirection.Horizontal),
+            Word("tears", 0, 4, WordDirection.Horizontal),
+            Word("rate", 0, 2, WordDirection.Horizontal),
+        },
+        otherWords = { "ream" },
+    };
+
     public static LevelModel Model(LevelData data, GameMode mode = GameMode.Progress, PlayData? playData = null, bool forceDisableCoins = false)
     {
         var model = new LevelFactory().Create(mode, "English", data, playData, forceDisableCoins);

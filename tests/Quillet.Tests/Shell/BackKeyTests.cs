@@ -8,10 +8,12 @@ public sealed class BackKeyTests
 {
     private static (TestGame Game, IntroSceneController Intro) Home(GameState state)
     {
-        var game = new TestGame().WithShell();
-        game.Host.Context.Persistent.AddChild(new DartManager()).Init();
+        var record = new Quillet.Data.DataModel();
+        record.SetInventoryValue(Quillet.Data.InventoryType.Level, 5);
+        var game = new TestGame(record: record).WithShell();
         IntroSceneController intro = HomeScreenBuilder.Build(game.Host.Context.Scene);
-        game.State!.gameState = state;
+        game.State!.ShowIntro();
+        game.Enter(state);
         game.Host.Step();
         return (game, intro);
     }
@@ -42,27 +44,31 @@ public sealed class BackKeyTests
         }
     }
 
-    public static TheoryData<GameState, bool, string?, bool> NoPopupCases => new()
+    public static TheoryData<GameState, bool, GameState, bool> NoPopupCases => new()
     {
-        { GameState.Intro, false, null, true },            // asks before quitting
-        { GameState.Playing, false, "BackToIntro", false }, // back to the home screen
-        { GameState.Playing, true, null, false },          // aiming a dart: nothing
-        { GameState.Results, false, null, false },
-        { GameState.Init, false, null, false },
+        { GameState.Intro, false, GameState.Intro, true },      // asks before quitting
+        { GameState.Playing, false, GameState.Intro, false },   // back to the home screen
+        { GameState.Playing, true, GameState.Playing, false },  // aiming a dart: nothing
+        { GameState.Results, false, GameState.Results, false },
+        { GameState.Complete, false, GameState.Complete, false },
     };
 
     [Theory]
     [MemberData(nameof(NoPopupCases))]
-    public void The_back_key_with_no_popup_depends_on_the_game_state(GameState state, bool dartMode, string? call, bool asksToQuit)
+    public void The_back_key_with_no_popup_depends_on_the_game_state(GameState state, bool dartMode, GameState after, bool asksToQuit)
     {
         var (game, _) = Home(state);
         using (game)
         {
-            game.Host.Context.Find<DartManager>()!.isDartModeActive = dartMode;
+            if (dartMode)
+            {
+                game.Host.Context.Find<DartManager>()!.ActivateDartMode();
+            }
+
             game.Host.Back();
             game.Settle();
 
-            Assert.Equal(call is null ? [] : [call], game.State!.Calls.Where(c => c == "BackToIntro"));
+            Assert.Equal(after, game.State!.GetState());
             Assert.Equal(asksToQuit, game.Popups!.IsPopupVisible(game.Popups.QuitConfirmationUI!));
             Assert.False(game.Host.System.QuitRequested);
         }

@@ -12,11 +12,13 @@ public sealed class HomeScreenTests : IDisposable
 
     public void Dispose() => _content.Dispose();
 
-    private (TestGame Game, IntroSceneController Intro) Home(int level, string language = "English")
+    private (TestGame Game, IntroSceneController Intro) Home(int level, string language = "English", bool giftClaimedNow = true)
     {
         var record = new DataModel { language = language };
         record.SetInventoryValue(InventoryType.Level, level);
         record.SetInventoryValue(InventoryType.Wisdom, 12345);
+        // The clock of the test game reads 2026-12-30 18:00; a claim then keeps the gift away for a day.
+        record.lastDailyGiftClaimTime = giftClaimedNow ? Quillet.Text.Utils.ToStoredTime(new DateTime(2026, 12, 30, 17, 0, 0)) : 0;
         var game = new TestGame(_content.Root, record).WithShell();
         IntroSceneController intro = HomeScreenBuilder.Build(game.Host.Context.Scene);
         game.Host.Step();
@@ -26,22 +28,21 @@ public sealed class HomeScreenTests : IDisposable
     [Fact]
     public void Showing_the_home_screen_reads_everything_from_the_managers()
     {
-        var (game, intro) = Home(42);
+        var (game, intro) = Home(60);
         using (game)
         {
             var quests = game.Host.Context.Find<QuestManager>()!;
-            quests.unlocked = true;
-            game.Host.Context.Find<SpecialOfferManager>()!.offer = "special_pack1";
+            quests.SetReady();
             game.State!.ShowIntro();
 
             Assert.True(intro.IntroUI!.Active);
-            Assert.Equal("Level 42", intro.PlayButtonText!.Text);
+            Assert.Equal("Level 60", intro.PlayButtonText!.Text);
             Assert.Equal("12,345", intro.WisdomView!.amountText.Text);
-            Assert.True(intro.SpecialOfferButton!.Active);
+            Assert.False(intro.SpecialOfferButton!.Active);
             Assert.False(intro.QuestButton!.Active); // unlocked, but nothing active or completed
-            Assert.True(intro.DailyPuzzleButton!.LockedBadge.Active);
+            Assert.True(intro.WeeklyEventButton!.LockedBadge.Active); // opens at 85
 
-            quests.active.Add(new QuestData());
+            game.Data.GetQuestsData()!.quests.Add(new QuestData { id = 1, state = QuestState.Complete });
             game.State.ShowIntro();
             Assert.True(intro.QuestButton.Active);
         }
@@ -56,8 +57,7 @@ public sealed class HomeScreenTests : IDisposable
             game.State!.ShowIntro();
             game.Host.Click(intro.PlayButton!);
 
-            Assert.Contains("StartLevel Progress 42", game.State.Calls);
-            Assert.Contains("ProgressPlayButtonClicked level=42", game.Log!.Events);
+            Assert.Contains("ProgressPlayButtonClicked level=42", game.Events);
             Assert.False(intro.PlayButton!.Interactable);
             Assert.False(intro.SettingsButton!.Interactable);
             Assert.False(intro.DailyPuzzleButton!.Button.Interactable);
@@ -81,18 +81,18 @@ public sealed class HomeScreenTests : IDisposable
             game.Host.Click(intro.PlayButton!);
 
             Assert.True(game.Popups.IsPopupVisible(chapters));
-            Assert.Contains("ProgressPlayButtonClicked_NoLevels level=201", game.Log!.Events);
-            Assert.DoesNotContain(game.State.Calls, c => c.StartsWith("StartLevel", StringComparison.Ordinal));
+            Assert.Contains("ProgressPlayButtonClicked_NoLevels level=201", game.Events);
+            Assert.DoesNotContain("ProgressPlayButtonClicked level=201", game.Events);
+            Assert.True(intro.PlayButton!.Interactable);
         }
     }
 
     [Fact]
     public void The_daily_gift_is_offered_at_every_show_including_after_the_shop_closes()
     {
-        var (game, intro) = Home(42);
+        var (game, intro) = Home(42, giftClaimedNow: false);
         using (game)
         {
-            game.Host.Context.Find<DailyGiftManager>()!.available = true;
             TestPopup gift = game.Popups!.Register(new TestPopup("DailyGiftUI", hideGame: false));
             TestPopup shop = game.Popups.Register(new TestPopup("ShopUI", hideGame: true));
             game.State!.ShowIntro();

@@ -8,31 +8,26 @@ public sealed class PopupManagerTests
 {
     private sealed class Screens : IDisposable
     {
-        public Screens(GameState state)
+        public Screens(GameState state, int level = 30)
         {
-            Game = new TestGame().WithShell();
-            Home = Game.Host.Context.Scene.AddChild(new InteractionSwitch("Home"));
-            Game.Popups!.AddScreenSwitch(Home);
+            var record = new Quillet.Data.DataModel();
+            record.SetInventoryValue(Quillet.Data.InventoryType.Level, level);
+            Game = new TestGame(record: record).WithShell();
             Intro = HomeScreenBuilder.Build(Game.Host.Context.Scene);
-            Level = Game.Host.Context.Scene.AddChild(new GameSceneController());
-            Results = Level.AddChild(new ResultsUI());
-            Level.ResultsUI = Results;
-            Game.State!.GameSceneController = Level;
-            Game.State.gameState = state;
-            Settings = Game.Popups.Register(new TestPopup("SettingsUI", hideGame: false));
+            Game.State!.ShowIntro();
+            Game.Enter(state);
+            Settings = Game.Popups!.Register(new TestPopup("SettingsUI", hideGame: false));
             Shop = Game.Popups.Register(new TestPopup("ShopUI", hideGame: true));
             Game.Host.Step();
         }
 
         public TestGame Game { get; }
 
-        public InteractionSwitch Home { get; }
-
         public IntroSceneController Intro { get; }
 
-        public GameSceneController Level { get; }
+        public InteractionSwitch Home => Intro.IntroUI!;
 
-        public ResultsUI Results { get; }
+        public GameSceneController Level => Game.Level!;
 
         public TestPopup Settings { get; }
 
@@ -41,6 +36,15 @@ public sealed class PopupManagerTests
         public PopupManager Popups => Game.Popups!;
 
         public GameStateManager State => Game.State!;
+
+        /// <summary>Whether the screen of the state is there: home, level or results.</summary>
+        public bool ScreenShown(GameState state) => state switch
+        {
+            GameState.Intro => Home.Active,
+            GameState.Playing or GameState.PausedPlay => Level.Active,
+            GameState.Results => Level.ResultsUI!.Active,
+            _ => true,
+        };
 
         public void Dispose() => Game.Dispose();
     }
@@ -59,7 +63,7 @@ public sealed class PopupManagerTests
         s.Game.Settle();
         Assert.True(shown);
         Assert.True(s.Settings.Interaction.Interactable);
-        Assert.Empty(s.State.Calls);
+        Assert.True(s.Home.Active);
 
         bool hidden = false;
         s.Popups.AnimateHidePopup(s.Settings, () => hidden = true);
@@ -72,35 +76,32 @@ public sealed class PopupManagerTests
         Assert.Equal(["BeginShow", "Shown", "BeginHide", "Hidden"], s.Settings.Calls);
     }
 
-    public static TheoryData<GameState, string[], string[], GameState> TakeAwayCases => new()
+    public static TheoryData<GameState, GameState, bool> TakeAwayCases => new()
     {
-        { GameState.Intro, ["HideIntro"], ["HideIntro", "ShowIntro"], GameState.Intro },
-        { GameState.Playing, ["PausePlay", "HideGame"], ["PausePlay", "HideGame", "ResumePlay", "ShowGame"], GameState.Playing },
-        { GameState.Results, [], [], GameState.Results }, // the results screen itself goes and comes back
-        { GameState.Complete, [], [], GameState.Complete },
+        // state, state while the popup is open, whether the screen goes away
+        { GameState.Intro, GameState.Intro, true },
+        { GameState.Playing, GameState.PausedPlay, true },
+        { GameState.Results, GameState.Results, true },
+        { GameState.Complete, GameState.Complete, false },
     };
 
     [Theory]
     [MemberData(nameof(TakeAwayCases))]
-    public void A_popup_that_hides_the_game_takes_it_away_and_gives_it_back(GameState state, string[] afterShow, string[] afterHide, GameState finalState)
+    public void A_popup_that_hides_the_game_takes_it_away_and_gives_it_back(GameState state, GameState whileOpen, bool goesAway)
     {
         using var s = new Screens(state);
-        List<string> Calls() =>
-        [
-            .. s.State.Calls.Where(c => c is "HideIntro" or "ShowIntro" or "PausePlay" or "ResumePlay"),
-            .. s.Level.Calls,
-        ];
+        Assert.True(s.ScreenShown(state));
 
         s.Popups.AnimateShowPopup(s.Shop, null);
         s.Game.Settle();
-        Assert.Equal(afterShow.Order(), Calls().Order());
-        Assert.Equal(state != GameState.Results, s.Results.Active);
+        Assert.Equal(whileOpen, s.State.GetState());
+        Assert.Equal(!goesAway, s.ScreenShown(state));
 
         s.Popups.AnimateHidePopup(s.Shop, null);
-        Assert.Equal(afterHide.Order(), Calls().Order()); // given back at the start of the hide
-        Assert.True(s.Results.Active);
+        Assert.True(s.ScreenShown(state)); // given back at the start of the hide
+        Assert.Equal(state, s.State.GetState());
         s.Game.Settle();
-        Assert.Equal(finalState, s.State.GetState());
+        Assert.True(s.ScreenShown(state));
     }
 
     [Fact]
@@ -115,12 +116,12 @@ public sealed class PopupManagerTests
         s.Popups.AnimateHidePopup(s.Shop, null);
         s.Game.Settle();
         Assert.Equal(GameState.PausedPlay, s.State.GetState());
-        Assert.DoesNotContain("ShowGame", s.Level.Calls);
+        Assert.False(s.Level.Active);
 
         // The settings popup keeps the game, but as the last one open it must not leave the level hidden and paused.
         s.Popups.AnimateHidePopup(s.Settings, null);
         Assert.Equal(GameState.Playing, s.State.GetState());
-        Assert.Contains("ShowGame", s.Level.Calls);
+        Assert.True(s.Level.Active);
     }
 
     [Fact]
@@ -134,7 +135,7 @@ public sealed class PopupManagerTests
         Assert.False(called);
         Assert.False(s.Shop.Active);
         Assert.True(s.Home.Interactable);
-        Assert.Empty(s.State.Calls);
+        Assert.True(s.Home.Active);
 
         s.Popups.AnimateShowPopup(s.Settings, null);
         s.Game.Settle();

@@ -57,7 +57,7 @@ public sealed class LanguageTests
         var label = game.Host.Context.Scene.AddChild(new LocalizedText("home.playbutton"));
         game.Host.Step();
         Assert.Equal("Level [[level]]", label.Text);
-        int savesBefore = game.Data.SaveCount;
+        int savesBefore = game.Store.SaveCount;
 
         game.Languages!.ChangeLanguage("German");
 
@@ -65,7 +65,7 @@ public sealed class LanguageTests
         Assert.Null(game.Data.GetPlayData(GameMode.Progress));
         Assert.Null(game.Data.GetPlayData(GameMode.Daily));
         Assert.Equal(30, game.Data.GetLanguageChangedLevel());
-        Assert.Equal(savesBefore + 1, game.Data.SaveCount);
+        Assert.Equal(savesBefore + 1, game.Store.SaveCount);
         // The reload fires from inside the change signal, so it reaches this listener first.
         Assert.Equal(new ISignal[] { new LocalizationCollectionReloadedSignal(), new LanguageChangedSignal("English", "German") }, signals);
         Assert.Equal("Level [[level]] spielen", label.Text);

@@ -40,6 +40,10 @@ internal static class KitBuilder
         Directory.CreateDirectory(reportDir);
         File.WriteAllBytes(Path.Combine(reportDir, "contact-sheet.png"), ContactSheet.Render(list, files, thumbs));
         File.WriteAllText(Path.Combine(reportDir, "listening-report.txt"), ListeningReport(list, files));
+        var previewIds = new[] { 1, 7, 13, 19, 8, 26 };
+        var shots = table.Themes.Where(t => previewIds.Contains(t.BackgroundId))
+            .Select(t => (t, files[$"Backgrounds/Progress/{t.BackgroundId}"])).ToList();
+        File.WriteAllBytes(Path.Combine(reportDir, "board-preview.png"), BoardPreview.Render(shots));
         return new Result(files.Count, files.Values.Sum(f => (long)f.Length), clock.Elapsed.TotalSeconds, files);
     }
 

@@ -345,9 +345,9 @@ internal sealed partial class BackgroundPainter
                 using var land = LandPath(ys);
                 c.Save();
                 c.ClipPath(land, SKClipOperation.Intersect, true);
-                using var band = Shapes.Stroke(Ink.Alpha(Ink.Darker(_layers[i], 0.2f), 0.35f), 4);
+                using var band = Shapes.Stroke(Ink.Alpha(Ink.Darker(_layers[i], 0.15f), 0.22f), 5);
                 float top = ys.Min();
-                for (float y = top + 30; y < Height * BaseY[i + 1] + 40; y += 26)
+                for (float y = top + 36; y < Height * BaseY[i + 1] + 40; y += 54)
                 {
                     c.DrawLine(0, y, Width, y + _rng.Range(-4, 4), band);
                 }
@@ -488,7 +488,7 @@ internal sealed partial class BackgroundPainter
         FillLayer(c, hills, _layers[0], 0, 0.3f);
         Skyline(c, ground - 4, 120, 360, Ink.Mix(_layers[1], _sky[2], 0.2f), 0.35f, 14);
         Mist(c, ground - 200, ground, 0.3f);
-        Skyline(c, ground + (harbour ? 0 : 40), 170, 520, _layers[2], 0.85f, 10);
+        Skyline(c, ground + (harbour ? 0 : 40), 140, harbour ? 330 : 400, _layers[2], 0.85f, 10);
         if (harbour)
         {
             using var water = new SKPaint();
@@ -547,7 +547,10 @@ internal sealed partial class BackgroundPainter
                 }
             }
 
-            x += w + _rng.Range(-6, 10);
+            x += w - _rng.Range(0, 8);
         }
+
+        using var street = Shapes.Fill(color);
+        c.DrawRect(-4, ground, Width + 8, Height - ground + 4, street);
     }
 }

@@ -18,9 +18,11 @@ internal sealed partial class BackgroundPainter
 
     private SKColor PropColor(int depth) => Ink.Darker(_layers[Math.Min(3, depth)], 0.1f + depth * 0.04f);
 
-    private void Pines(SKCanvas c, float[] ys, int count, float height, int depth, bool snow)
+    private void Pines(SKCanvas c, float[] ys, int count, float height, int depth, bool snow) =>
+        PinesAt(c, ys, Enumerable.Range(0, count).Select(_ => PropX(depth)).OrderBy(x => x).ToArray(), height, depth, snow);
+
+    private void PinesAt(SKCanvas c, float[] ys, float[] xs, float height, int depth, bool snow)
     {
-        var xs = Enumerable.Range(0, count).Select(_ => PropX(depth)).OrderBy(x => x).ToList();
         foreach (float x in xs)
         {
             float h = height * _rng.Range(0.7f, 1.25f), w = h * 0.42f;
@@ -320,7 +322,23 @@ internal sealed partial class BackgroundPainter
         }
 
         FillLayer(c, ys, _layers[3], 3, 0.3f);
-        Pines(c, ys, 3, 160, 3, snow: false);
+
+        // A grassy headland on one side, with a few pines on it.
+        var cliff = Ridge(Height * 0.8f, Height * 0.02f, 0.7);
+        for (int i = 0; i < cliff.Length; i++)
+        {
+            float u = i * Step / (float)Width;
+            float d = left ? u : 1 - u;
+            cliff[i] += d < 0.3f ? 0 : (float)Math.Pow((d - 0.3f) / 0.25f, 2) * Height * 0.25f;
+        }
+
+        FillLayer(c, cliff, Ink.Mix(_layers[3], Ink.Hex("#4E9A5E"), 0.45f), 3, 0.4f);
+        for (int k = 0; k < 3; k++)
+        {
+            float x = left ? _rng.Range(10, Width * 0.22f) : _rng.Range(Width * 0.78f, Width - 10);
+            var one = new[] { x };
+            PinesAt(c, cliff, one, 150, 3, snow: false);
+        }
     }
 
     private void Birds(SKCanvas c, int count)

@@ -140,15 +140,19 @@ internal sealed partial class BackgroundPainter
             float baseY = Height * (0.2f + band * 0.07f), amp = 90 + band * 30;
             double ph = _rng.Next() * 6, f = 1.2 + _rng.Next();
             using var p = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Plus };
+            using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+            p.MaskFilter = soft;
             for (int x = -8; x < Width + 8; x += 5)
             {
                 double u = x / (double)Width;
                 float y = baseY + amp * (float)Math.Sin(u * f * Math.PI * 2 + ph);
                 float len = 180 + 140 * (float)(0.5 + 0.5 * Math.Sin(u * 9 + ph * 2 + band));
                 float a = 0.22f * (float)(0.55 + 0.45 * Math.Sin(u * 23 + band * 3));
-                p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y), new SKPoint(0, y - len),
-                    [Ink.Alpha(colors[band], a), Ink.Alpha(colors[band], a * 0.5f), Ink.Alpha(colors[band], 0)], [0, 0.3f, 1], SKShaderTileMode.Clamp);
-                c.DrawRect(x, y - len, 6, len + 8, p);
+                float foot = 50;
+                p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, y + foot), new SKPoint(0, y - len),
+                    [Ink.Alpha(colors[band], 0), Ink.Alpha(colors[band], a), Ink.Alpha(colors[band], a * 0.45f), Ink.Alpha(colors[band], 0)],
+                    [0, foot / (len + foot), 0.45f, 1], SKShaderTileMode.Clamp);
+                c.DrawRect(x, y - len, 6, len + foot, p);
             }
         }
     }

@@ -41,6 +41,22 @@ internal sealed class LanguageProfile
         Alphabet = "abcdefghijklmnopqrstuvwxyz",
     };
 
+    /// <summary>Dutch: OpenTaal words, subtitle frequency ranks; fewer levels than English.</summary>
+    public static LanguageProfile Dutch { get; } = new()
+    {
+        Name = "Dutch",
+        DataFolder = "Dutch",
+        Culture = CultureInfo.GetCultureInfo("nl-NL"),
+        Alphabet = "abcdefghijklmnopqrstuvwxyz",
+        ProgressLevels = 3000,
+    };
+
+    /// <summary>Progress levels to make in this language.</summary>
+    public int ProgressLevels { get; init; } = 3000;
+
+    /// <summary>Daily puzzles to make in this language (one for every day of a leap year).</summary>
+    public int DailyLevels { get; init; } = 366;
+
     /// <summary>Every language the generator makes content for, in the order the game offers them.</summary>
-    public static IReadOnlyList<LanguageProfile> All { get; } = [English];
+    public static IReadOnlyList<LanguageProfile> All { get; } = [English, Dutch];
 }

@@ -28,6 +28,8 @@ internal sealed class Lexicon
         _blocked = new HashSet<string>(blocked, StringComparer.Ordinal);
         _denied = new HashSet<string>(denied, StringComparer.Ordinal);
         _allowed = new HashSet<string>(allowed, StringComparer.Ordinal);
+        // The block lists also catch some everyday words; the allow list wins over them.
+        _blocked.ExceptWith(_allowed);
         foreach (string word in _tier.Keys.Order(StringComparer.Ordinal))
         {
             if (!IsExtraWord(word))

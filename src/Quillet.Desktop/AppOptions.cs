@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Quillet.Desktop;
+
+/// <summary>The command line of the program.</summary>
+internal sealed class AppOptions
+{
+    public const string Usage =
+        "usage: Quillet.Desktop [--screenshot FILE] [--frames N] [--headless] [--silent] [--size WxH]\n" +
+        "  --screenshot FILE  render the frames, save the window as PNG and exit\n" +
+        "  --frames N         stop after N frames (30 with --screenshot, 60 with --headless)\n" +
+        "  --headless         run without a window\n" +
+        "  --silent           no sound\n" +
+        "  --size WxH         window size in pixels (default 540x960)";
+
+    public string? ScreenshotPath { get; private set; }
+    public int Frames { get; private set; }
+    public bool Headless { get; private set; }
+    public bool Silent { get; private set; }
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; the error is a sentence for the user, or null.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new AppOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    return null;
+                }
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--screenshot":
+                    o.ScreenshotPath = Next();
+                    if (string.IsNullOrWhiteSpace(o.ScreenshotPath))
+                    {
+                        error = "--screenshot needs a file name";
+                        return o;
+                    }
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                    {
+                        error = "--frames needs a positive whole number";
+                        return o;
+                    }
+                    o.Frames = n;
+                    break;
+                case "--headless":
+                    o.Headless = true;
+                    break;
+                case "--silent":
+                    o.Silent = true;
+                    break;
+                case "--size":
+                    var s = Next() ?? string.Empty;
+                    var parts = s.Split('x', 'X');
+                    if (parts.Length != 2
+                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+                        || w < 100 || h < 100 || w > 8192 || h > 8192)
+                    {
+                        error = "--size needs WIDTHxHEIGHT, each between 100 and 8192";
+                        return o;
+                    }
+                    (o.Width, o.Height) = (w, h);
+                    break;
+                case "-h" or "--help":
+                    o.Help = true;
+                    break;
+                default:
+                    error = $"unknown option \"{a}\"";
+                    return o;
+            }
+        }
+        if (o.Headless && o.ScreenshotPath is not null)
+        {
+            error = "--screenshot needs a window; leave out --headless";
+        }
+        if (o.Frames == 0)
+        {
+            o.Frames = o.ScreenshotPath is not null ? 30 : o.Headless ? 60 : 0;
+        }
+        return o;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using Quillet.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace Quillet.Engine.Raylib;
+
+/// <summary>
+/// Font atlases baked per pixel size from a bucket list (so a label growing from 0 does not bake
+/// every size on the way), with Latin-1 and Latin Extended-A, and glyph measures read without a window.
+/// </summary>
+internal static class RaylibFonts
+{
+    private static readonly int[] Buckets = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256];
+    private const int MetricsSize = 64;
+
+    public static readonly int[] Codepoints = BuildCodepoints();
+
+    /// <summary>The baked size to draw a requested pixel size from.</summary>
+    public static int BucketFor(float pixels)
+    {
+        foreach (var b in Buckets)
+        {
+            if (b >= pixels)
+            {
+                return b;
+            }
+        }
+        return Buckets[^1];
+    }
+
+    /// <summary>Glyph advances of a TTF file (CPU only), or null when the file cannot be read.</summary>
+    public static unsafe IFontMetrics? ReadMetrics(string file)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        var advances = new Dictionary<int, float>();
+        fixed (byte* d = data)
+        fixed (int* cps = Codepoints)
+        {
+            var glyphs = RL.LoadFontData(d, data.Length, MetricsSize, cps, Codepoints.Length, Raylib_cs.FontType.Default);
+            if (glyphs == null)
+            {
+                return null;
+            }
+            for (var i = 0; i < Codepoints.Length; i++)
+            {
+                var g = glyphs[i];
+                var adv = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width;
+                advances[g.Value] = adv / (float)MetricsSize;
+            }
+            RL.UnloadFontData(glyphs, Codepoints.Length);
+        }
+        return new TableFontMetrics(advances);
+    }
+
+    /// <summary>The atlas of a font at a baked size (loaded on first use).</summary>
+    public static Raylib_cs.Font Atlas(Font font, int size)
+    {
+        if (font.FilePath.Length == 0)
+        {
+            return RL.GetFontDefault();
+        }
+        if (font.BackendHandle is not Dictionary<int, Raylib_cs.Font> atlases)
+        {
+            atlases = [];
+            font.BackendHandle = atlases;
+        }
+        if (!atlases.TryGetValue(size, out var f))
+        {
+            f = RL.LoadFontEx(font.FilePath, size, Codepoints, Codepoints.Length);
+            if (!RL.IsFontValid(f))
+            {
+                f = RL.GetFontDefault();
+            }
+            else
+            {
+                RL.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Bilinear);
+            }
+            atlases[size] = f;
+        }
+        return f;
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 0x20; c <= 0x7E; c++)
+        {
+            list.Add(c);
+        }
+        for (var c = 0xA0; c <= 0x17F; c++)
+        {
+            list.Add(c);
+        }
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
+        return [.. list];
+    }
+
+    private sealed class TableFontMetrics(Dictionary<int, float> advances) : IFontMetrics
+    {
+        private readonly float _fallback = advances.TryGetValue('n', out var n) ? n : 0.5f;
+
+        public float LineHeight => 1.25f;
+
+        public float Advance(int codepoint) => advances.TryGetValue(codepoint, out var a) ? a : _fallback;
+    }
+
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Level;
+using Quillet.Shell;
+
+namespace Quillet.Boosters;
+
+/// <summary>
+/// Reveals board cells for the hint boosters and reminds an idle player of the boosters every
+/// <see cref="GameConfig.HINT_REMINDER_INTERVAL_SECONDS"/> seconds.
+/// </summary>
+public sealed partial class HintManager : SingletonManager<HintManager>
+{
+    private static readonly InventoryType[] ReminderBoosters = [InventoryType.Hint, InventoryType.Dart, InventoryType.MultipleHint];
+
+    private Routine? _reminderTimer;
+
+    /// <summary>
+    /// Runs when the idle reminder picks a booster; the level screen plays the "hintReminder"
+    /// sound and that booster button's "Reminder" animation.
+    /// </summary>
+    public Action<InventoryType>? ReminderShown { get; set; }
+
+    /// <summary>Forgets the cells chosen by earlier hints; called at every level start.</summary>
+    public override void Init()
+    {
+        SetReady();
+    }
+
+    /// <summary>Whether the reminder timer runs.</summary>
+    public bool IsReminderRunning => _reminderTimer is { IsDone: false };
+
+    /// <summary>Starts the reminder timer unless one runs.</summary>
+    public void StartReminderCheck()
+    {
+        if (IsReminderRunning)
+        {
+            return;
+        }
+
+        var routines = (Context ?? throw new InvalidOperationException("The hint manager is in no game.")).Routines;
+        _reminderTimer = routines.Start(this, ReminderCheck());
+    }
+
+    /// <summary>Restarts a running reminder timer so the idle time counts from zero again.</summary>
+    public void ResetReminderCheck()
+    {
+        if (!IsReminderRunning)
+        {
+            return;
+        }
+
+        StopReminderCheck();
+        StartReminderCheck();
+    }
+
+    /// <summary>Stops and forgets the reminder timer.</summary>
+    public void StopReminderCheck()
+    {
+        Context?.Routines.Stop(_reminderTimer);
+        _reminderTimer = null;
+    }
+
+    /// <summary>Reminds the player of a booster (sound and button animation, through <see cref="ReminderShown"/>).</summary>
+    public void ShowReminder(InventoryType type) => ReminderShown?.Invoke(type);
+
+    private IEnumerator ReminderCheck()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(GameConfig.HINT_REMINDER_INTERVAL_SECONDS);
+
+            var tutorials = TutorialManager.Instance;
+            var data = DataManager.Instance;
+            var choice = ReminderTuple.Choose(ReminderBoosters.Select(type =>
+                (type, tutorials.IsTutorialComplete(TutorialFor(type)), data.GetInventoryValue(type))));
+            if (choice is { } type)
+            {
+                ShowReminder(type);
+            }
+        }
+    }
+
+    private static TutorialType TutorialFor(InventoryType type) => type switch
+    {
+        InventoryType.Dart => TutorialType.Dart,
+        InventoryType.MultipleHint => TutorialType.MultipleHint,
+        _ => TutorialType.Hint,
+    };
+}

@@ -1,0 +1,166 @@
+using Quillet.Boosters;
+using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Engine.Content;
+using Quillet.Engine.Hosting;
+using Quillet.Features;
+using Quillet.Level;
+using Quillet.Platform;
+using Quillet.Platform.Fakes;
+using Quillet.Scene;
+using Quillet.Services;
+using Quillet.Shell;
+using Quillet.Text;
+
+namespace Quillet.Tests.Level;
+
+/// <summary>
+/// A headless game with the managers the level flow talks to, fixture levels written to a
+/// temporary content folder, a player record of the test's choosing, and recorders for saves
+/// and analytics events.
+/// </summary>
+internal sealed class LevelTestGame : IDisposable
+{
+    private readonly string _contentRoot;
+    private readonly GameContext.CurrentScope _scope;
+
+    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null)
+    {
+        _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-level-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_contentRoot);
+        Host = new HeadlessHost(_contentRoot);
+        _scope = Host.MakeCurrent();
+        Host.Context.Random = new Random(7);
+
+        Analytics = new RecordingAnalyticsService();
+        Social = new RecordingSocialSdk { IsInitialized = true };
+        Host.Context.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), Analytics, Social));
+
+        Saver = new RecordingSaver();
+        Record = record ?? new DataModel();
+        Data = Add(new DataManager());
+        Data.Init(new FixedLoader(Record), Saver);
+        Add(new LogManager()).Init();
+        Add(new AchievementReporterManager()).Init();
+        Add(new LanguageManager()).Init();
+        Chapters = Add(new ChapterManager());
+        Chapters.SetCollection(chapters ?? ChapterCatalogueTests.TwoChapters());
+        Add(new HintManager());
+        Add(new TutorialManager()).Init();
+        Add(new QuestManager()).Init();
+        Add(new WeeklyEventManager()).Init();
+        Add(new SpecialOfferManager()).Init();
+        Add(new AdMobManager()).Init();
+        Add(new DailyPuzzleManager()).Init();
+
+        Intro = Host.Context.Scene.AddChild(new IntroSceneController());
+        Scene = Host.Context.Scene.AddChild(new GameSceneController());
+        WelcomeGift = Host.Context.Scene.AddChild(new WelcomeGiftPopup { Active = false });
+        Flow = Add(new GameStateManager());
+        Flow.IntroSceneController = Intro;
+        Flow.GameSceneController = Scene;
+        Flow.BackgroundController = Host.Context.Scene.AddChild(new BackgroundController());
+        Flow.WelcomeGiftPopup = WelcomeGift;
+        Flow.Init();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingAnalyticsService Analytics { get; }
+
+    public RecordingSocialSdk Social { get; }
+
+    public RecordingSaver Saver { get; }
+
+    public DataManager Data { get; }
+
+    public ChapterManager Chapters { get; }
+
+    public GameStateManager Flow { get; }
+
+    public GameSceneController Scene { get; }
+
+    public IntroSceneController Intro { get; }
+
+    public WelcomeGiftPopup WelcomeGift { get; }
+
+    /// <summary>The saved copy of the player record (the loader hands this very object to the manager).</summary>
+    public DataModel Record { get; }
+
+    /// <summary>Names of the analytics events logged so far.</summary>
+    public List<string> Events => [.. Analytics.Events.Select(e => e.Name)];
+
+    /// <summary>The numeric parameter of the last event of that name.</summary>
+    public double NumberOf(string eventName, string parameter) =>
+        Analytics.Events.Last(e => e.Name == eventName).Parameters.Single(p => p.Name == parameter).Number;
+
+    /// <summary>Writes a level where the resource loader looks for it.</summary>
+    public void AddLevel(LevelData level, GameMode mode = GameMode.Progress, string language = "English", int? levelNo = null)
+    {
+        var folder = mode == GameMode.Daily ? "Daily" : "Progress";
+        var dir = Path.Combine(_contentRoot, "Levels", language, folder);
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "Level-" + (levelNo ?? level.levelNo) + ".json"), Json.Serialize(level));
+    }
+
+    /// <summary>Starts a level and runs frames until it is playable.</summary>
+    public LevelModel Start(GameMode mode, int levelNo)
+    {
+        Flow.StartLevel(mode, levelNo);
+        Assert.True(Host.StepUntil(() => Flow.GetState() == GameState.Playing), "the level never became playable");
+        return Flow.GetLevelModel()!;
+    }
+
+    /// <summary>Swipes words in turn, each followed by a frame.</summary>
+    public void Swipe(params string[] words)
+    {
+        foreach (var word in words)
+        {
+            Scene.OnWordSelected(word);
+            Host.Step();
+        }
+    }
+
+    /// <summary>Lines of the game's log at a level.</summary>
+    public List<string> LogLines(LogLevel level) =>
+        [.. Host.LogCapture.Messages(level)];
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        try
+        {
+            Directory.Delete(_contentRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private T Add<T>(T manager)
+        where T : Node
+    {
+        Host.Context.Persistent.AddChild(manager);
+        return manager;
+    }
+
+    internal sealed class FixedLoader(DataModel record) : IDataLoader
+    {
+        public void Load(Action<DataModel?> onComplete) => onComplete(record);
+    }
+
+    internal sealed class RecordingSaver : IDataSaver
+    {
+        public int Saves { get; private set; }
+
+        public DataModel? Last { get; private set; }
+
+        public bool Save(DataModel dataModel)
+        {
+            Saves++;
+            Last = dataModel.Clone();
+            return true;
+        }
+    }
+}
