@@ -1,3 +1,4 @@
+using Quillet.Engine;
 using Quillet.Level;
 
 namespace Quillet.Data;
@@ -11,6 +12,24 @@ public sealed partial class DataManager
         GameMode.Repeat => Saved.repeatPlayData,
         _ => Saved.progressPlayData,
     };
+
+    /// <summary>Points the slot of the level being played at its model; nothing while no level is being played.</summary>
+    public void UpdatePlayData()
+    {
+        if (CurrentLevelModel() is { } levelModel)
+        {
+            UpdatePlayData(levelModel.gameMode, levelModel);
+        }
+    }
+
+    /// <summary>Points the slot of <paramref name="gameMode"/> at the level being played; nothing while no level is being played.</summary>
+    public void UpdatePlayData(GameMode gameMode)
+    {
+        if (CurrentLevelModel() is { } levelModel)
+        {
+            UpdatePlayData(gameMode, levelModel);
+        }
+    }
 
     /// <summary><see cref="UpdatePlayData(GameMode, LevelModel)"/> for the mode the model is played in.</summary>
     public void UpdatePlayData(LevelModel levelModel)
@@ -50,6 +69,17 @@ public sealed partial class DataManager
         slot.language = levelModel.language;
         slot.letters = levelModel.letters;
         slot.otherWords = levelModel.otherWords;
+    }
+
+    private static LevelModel? CurrentLevelModel()
+    {
+        LevelModel? levelModel = GameStateManager.InstanceOrNull?.GetLevelModel();
+        if (levelModel is null)
+        {
+            Log.Warning("[DataManager] No level is being played; the play data stays as it was.");
+        }
+
+        return levelModel;
     }
 
     /// <summary>Empties the progress slot.</summary>
