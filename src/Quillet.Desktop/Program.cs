@@ -16,10 +16,15 @@ if (options.Help)
     return 0;
 }
 
+// QUILLET_LOG=debug shows the game's debug lines too.
+var logLevel = string.Equals(Environment.GetEnvironmentVariable("QUILLET_LOG"), "debug", StringComparison.OrdinalIgnoreCase)
+    ? LogLevel.Debug
+    : LogLevel.Warning;
+
 if (options.Headless)
 {
     var headless = new HeadlessHost(Quillet.Engine.Content.ContentLocator.Find());
-    headless.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
+    headless.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
     headless.Context.Preferences = RaylibHost.CreatePreferences();
     using (headless.MakeCurrent())
     {
@@ -37,6 +42,6 @@ var host = new RaylibHost(new RaylibHostOptions
     MaxFrames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
 });
-host.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
+host.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
 host.Context.Preferences = RaylibHost.CreatePreferences();
 return host.Run(ctx => AppComposition.Start(ctx, options));

@@ -27,7 +27,7 @@ internal static class AmbientComposer
 
             var low = Biquad.LowPass(Rate, 420, 0.6);
             var wind = Mix.Circular(noise, low.Process);
-            var band = Biquad.BandPass(Rate, 3800, 0.7);
+            var band = Biquad.BandPass(Rate, 2400, 0.8);
             var leaves = Mix.Circular(noise, band.Process);
             var mix = new double[n];
             for (int i = 0; i < n; i++)
@@ -37,7 +37,7 @@ internal static class AmbientComposer
                 // Swell periods divide the loop length, so the modulation also joins.
                 double swell = 0.55 + 0.25 * Math.Sin(p * 3 + c) + 0.15 * Math.Sin(p * 7 + 1.3 * c) + 0.05 * Math.Sin(p * 13);
                 double gust = Math.Max(0, Math.Sin(p * 5 + 0.4 + c * 0.2));
-                mix[i] = 1.6 * wind[i] * swell + 0.5 * leaves[i] * (0.2 + gust * gust * swell);
+                mix[i] = 1.6 * wind[i] * swell + 0.45 * leaves[i] * (0.06 + gust * gust * swell);
             }
 
             channels[c] = mix;
