@@ -41,8 +41,9 @@ internal sealed class ContentBuilder
     {
         var generator = new LevelGenerator(Lexicon.Load(profile, _dataRoot));
         var used = new HashSet<string>(StringComparer.Ordinal);
-        List<GeneratedLevel> progress = generator.Generate(progressCount, DifficultyCurve.Progress, ProgressSeed, used);
-        List<GeneratedLevel> daily = generator.Generate(dailyCount, DifficultyCurve.Daily, DailySeed, used);
+        bool upTo = !profile.RequireAllLevels;
+        List<GeneratedLevel> progress = generator.Generate(progressCount, DifficultyCurve.Progress, ProgressSeed, used, upTo);
+        List<GeneratedLevel> daily = generator.Generate(dailyCount, DifficultyCurve.Daily, DailySeed, used, upTo);
         return (progress, daily);
     }
 

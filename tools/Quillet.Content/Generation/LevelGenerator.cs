@@ -24,7 +24,8 @@ internal sealed class LevelGenerator
     /// Wheels listed in <paramref name="avoid"/> are used only when no other main word fits;
     /// the wheels of this series are added to it.
     /// </summary>
-    public List<GeneratedLevel> Generate(int count, Func<int, LevelShape> shapeOf, int seed, HashSet<string>? avoid = null)
+    /// <remarks>With <paramref name="upTo"/> the series ends early, without an error, where the words run out.</remarks>
+    public List<GeneratedLevel> Generate(int count, Func<int, LevelShape> shapeOf, int seed, HashSet<string>? avoid = null, bool upTo = false)
     {
         var used = new HashSet<string>(StringComparer.Ordinal);
         var levels = new List<GeneratedLevel>(count);
@@ -33,9 +34,18 @@ internal sealed class LevelGenerator
             LevelShape shape = shapeOf(levelNo);
             GeneratedLevel? level = TryMake(levelNo, shape, used, avoid, seed)
                 ?? TryMake(levelNo, shape, used, null, seed)
-                ?? TryMake(levelNo, shape with { Letters = shape.Letters == 7 ? 6 : shape.Letters + 1 }, used, avoid, seed)
-                ?? throw new InvalidOperationException(
+                ?? TryMake(levelNo, shape with { Letters = shape.Letters == 7 ? 6 : shape.Letters + 1 }, used, avoid, seed);
+            if (level is null)
+            {
+                if (upTo)
+                {
+                    break;
+                }
+
+                throw new InvalidOperationException(
                     $"No main word of {shape.Letters} letters left for level {levelNo} of {_lexicon.Profile.Name}");
+            }
+
             used.Add(Lexicon.Signature(level.MainWord.ToLower(_lexicon.Profile.Culture)));
             levels.Add(level);
         }

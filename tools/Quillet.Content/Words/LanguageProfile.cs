@@ -39,17 +39,29 @@ internal sealed class LanguageProfile
         DataFolder = "English",
         Culture = CultureInfo.GetCultureInfo("en-US"),
         Alphabet = "abcdefghijklmnopqrstuvwxyz",
+        RequireAllLevels = true,
     };
 
-    /// <summary>Dutch: OpenTaal words, subtitle frequency ranks; fewer levels than English.</summary>
-    public static LanguageProfile Dutch { get; } = new()
-    {
-        Name = "Dutch",
-        DataFolder = "Dutch",
-        Culture = CultureInfo.GetCultureInfo("nl-NL"),
-        Alphabet = "abcdefghijklmnopqrstuvwxyz",
-        ProgressLevels = 3000,
-    };
+    /// <summary>Dutch: OpenTaal words, subtitle frequency ranks.</summary>
+    public static LanguageProfile Dutch { get; } = Other("Dutch", "nl-NL", Latin);
+
+    /// <summary>German: keeps ä, ö and ü as letters of their own.</summary>
+    public static LanguageProfile German { get; } = Other("German", "de-DE", Latin + "äöü");
+
+    /// <summary>French: accents folded away in the word lists, as French word games do.</summary>
+    public static LanguageProfile French { get; } = Other("French", "fr-FR", Latin);
+
+    /// <summary>Spanish: accents folded away, ñ kept.</summary>
+    public static LanguageProfile Spanish { get; } = Other("Spanish", "es-ES", Latin + "ñ");
+
+    /// <summary>Italian: accents folded away.</summary>
+    public static LanguageProfile Italian { get; } = Other("Italian", "it-IT", Latin);
+
+    /// <summary>Portuguese: accents and cedilla folded away.</summary>
+    public static LanguageProfile Portuguese { get; } = Other("Portuguese", "pt-PT", Latin);
+
+    /// <summary>Turkish: its own alphabet, cased with the tr-TR culture (i/İ, ı/I).</summary>
+    public static LanguageProfile Turkish { get; } = Other("Turkish", "tr-TR", "abcçdefgğhıijklmnoöprsştuüvyz");
 
     /// <summary>Progress levels to make in this language.</summary>
     public int ProgressLevels { get; init; } = 3000;
@@ -58,5 +70,21 @@ internal sealed class LanguageProfile
     public int DailyLevels { get; init; } = 366;
 
     /// <summary>Every language the generator makes content for, in the order the game offers them.</summary>
-    public static IReadOnlyList<LanguageProfile> All { get; } = [English, Dutch];
+    public static IReadOnlyList<LanguageProfile> All { get; } = [English, German, French, Spanish, Italian, Portuguese, Dutch, Turkish];
+
+    /// <summary>
+    /// True for English, which must have all its levels; the others get as many as their word
+    /// lists can fill.
+    /// </summary>
+    public bool RequireAllLevels { get; init; }
+
+    private const string Latin = "abcdefghijklmnopqrstuvwxyz";
+
+    private static LanguageProfile Other(string name, string culture, string alphabet) => new()
+    {
+        Name = name,
+        DataFolder = name,
+        Culture = CultureInfo.GetCultureInfo(culture),
+        Alphabet = alphabet,
+    };
 }

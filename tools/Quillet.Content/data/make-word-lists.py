@@ -6,9 +6,14 @@ Run once by hand (the outputs are committed; the generator reads nothing outside
     python3 tools/Quillet.Content/data/make-word-lists.py /usr/share/dict/scowl <word-data-folder>
 where <word-data-folder> holds frequency/en_50k.txt, cased/en_top_words.csv, profanity/en.txt.
 
-Dutch (apt-get install wdutch) comes from the OpenTaal list instead of SCOWL:
-    python3 tools/Quillet.Content/data/make-word-lists.py --dutch /usr/share/dict/dutch <word-data-folder>
-Its dictionary tier is 50 for a word of the subtitle list and 60 for every other word.
+The other languages come from Debian's word lists (apt-get install wdutch wngerman wfrench
+wspanish witalian wportuguese) or, for Turkish, from the subtitle words that hunspell accepts
+(apt-get install hunspell hunspell-tr):
+    python3 tools/Quillet.Content/data/make-word-lists.py --other <word-data-folder>
+There the dictionary tier is 50 for a word of the subtitle list and 60 for every other word.
+Accents are folded to the bare letter where word games of that language do so (French,
+Spanish except ñ, Italian, Portuguese); German keeps ä ö ü and leaves out words with ß, whose
+upper case is not one letter; Turkish keeps its own letters.
 
 Outputs in English/ (and likewise in Dutch/):
   dictionary.txt  "word tier": lowercase a-z words of 3 to 7 letters from the English and
@@ -27,8 +32,10 @@ SIZES = [10, 20, 35, 40, 50, 55, 60]
 MIN_LEN, MAX_LEN, MAX_RANK = 3, 7, 20000
 
 def main():
-    if sys.argv[1] == "--dutch":
-        return wordlist_language("Dutch", "nl", sys.argv[2], sys.argv[3])
+    if sys.argv[1] == "--other":
+        for name, (code, source, alphabet, fold) in OTHER.items():
+            wordlist_language(name, code, source, alphabet, fold, sys.argv[2])
+        return
     scowl, data = sys.argv[1], sys.argv[2]
     tier = {}
     for size in SIZES:
@@ -43,41 +50,70 @@ def main():
                         tier.setdefault(w, size)
     write_lists("English", "en", data, tier)
 
-def wordlist_language(name, code, wordlist, data):
-    words = set()
-    with open(wordlist, encoding="utf-8") as f:
-        for line in f:
-            w = line.strip()
-            if re.fullmatch("[a-z]+", w) and MIN_LEN <= len(w) <= MAX_LEN:
-                words.add(w)
-    frequent = set()
+LATIN = "abcdefghijklmnopqrstuvwxyz"
+OTHER = {
+    # name: (code, word source, alphabet after folding, folding)
+    "Dutch": ("nl", "/usr/share/dict/dutch", LATIN, {}),
+    "German": ("de", "/usr/share/dict/ngerman", LATIN + "äöü", {}),
+    "French": ("fr", "/usr/share/dict/french", LATIN, dict(zip("àâäçéèêëîïôöùûüÿ", "aaaceeeeiioouuuy"))),
+    "Spanish": ("es", "/usr/share/dict/spanish", LATIN + "ñ", dict(zip("áéíóúü", "aeiouu"))),
+    "Italian": ("it", "/usr/share/dict/italian", LATIN, dict(zip("àèéìíîòóùú", "aeeiiioouu"))),
+    "Portuguese": ("pt", "/usr/share/dict/portuguese", LATIN, dict(zip("áàâãçéêíóôõúü", "aaaaceeiooouu"))),
+    "Turkish": ("tr", "hunspell:tr_TR", "abcçdefgğhıijklmnoöprsştuüvyz", {}),
+}
+
+def fold_word(w, alphabet, fold):
+    w = "".join(fold.get(c, c) for c in w)
+    return w if MIN_LEN <= len(w) <= MAX_LEN and all(c in alphabet for c in w) else None
+
+def wordlist_language(name, code, source, alphabet, fold, data):
+    frequency = []
     with open(os.path.join(data, "frequency", f"{code}_50k.txt"), encoding="utf-8") as f:
         for line in f:
-            frequent.add(line.split()[0])
-    write_lists(name, code, data, {w: 50 if w in frequent else 60 for w in words})
+            frequency.append(line.split()[0])
+    if source.startswith("hunspell:"):
+        import subprocess
+        checked = subprocess.run(["hunspell", "-d", "/usr/share/hunspell/" + source[9:], "-G"],
+                                 input="\n".join(frequency), capture_output=True, text=True).stdout.split()
+        raw = set(checked)
+    else:
+        with open(source, encoding="utf-8") as f:
+            # German nouns are capitalised in the list; names are filtered by the name signal below.
+            raw = {line.strip().lower() if code == "de" else line.strip() for line in f}
+    words = {fw for w in raw if (fw := fold_word(w, alphabet, fold))}
+    frequent = {fw for w in frequency if (fw := fold_word(w, alphabet, fold))}
+    write_lists(name, code, data, {w: 50 if w in frequent else 60 for w in words}, alphabet, fold)
 
-def write_lists(name, code, data, tier):
+def name_signal(data, code, alphabet, fold):
+    """Words whose most common subtitle casing is capitalised. German capitalises every noun, so
+    there the names are taken from the English and Dutch lists instead."""
+    names = set()
+    for c in (["en", "nl"] if code == "de" else [code]):
+        with open(os.path.join(data, "cased", f"{c}_top_words.csv"), encoding="utf-8") as f:
+            for row in csv.DictReader(f):
+                w = row["word"]
+                if w[:1].isupper():
+                    lw = w.lower() if c != "tr" else w.replace("I", "ı").replace("İ", "i").lower()
+                    names.add(fold_word(lw, alphabet, fold) or lw)
+    return names
+
+def write_lists(name, code, data, tier, alphabet=LATIN, fold=None):
     out = os.path.join(os.path.dirname(os.path.abspath(__file__)), name)
     os.makedirs(out, exist_ok=True)
-    capitalised = set()
-    with open(os.path.join(data, "cased", f"{code}_top_words.csv"), encoding="utf-8") as f:
-        for row in csv.DictReader(f):
-            w = row["word"]
-            if w[:1].isupper():
-                capitalised.add(w.lower())
+    capitalised = name_signal(data, code, alphabet, fold or {})
     rank = {}
     with open(os.path.join(data, "frequency", f"{code}_50k.txt"), encoding="utf-8") as f:
         for i, line in enumerate(f, 1):
             if i > MAX_RANK:
                 break
-            w = line.split()[0]
-            if w in tier and w not in capitalised:
+            w = fold_word(line.split()[0], alphabet, fold or {})
+            if w and w in tier and w not in capitalised:
                 rank.setdefault(w, i)
     blocked = []
     with open(os.path.join(data, "profanity", f"{code}.txt"), encoding="utf-8") as f:
         for line in f:
-            w = line.strip().lower()
-            if re.fullmatch("[a-z]+", w):
+            w = fold_word(line.strip().lower(), alphabet, fold or {})
+            if w:
                 blocked.append(w)
     with open(os.path.join(out, "dictionary.txt"), "w", encoding="utf-8", newline="\n") as f:
         for w in sorted(tier):
