@@ -1,7 +1,12 @@
+<<<<<<< HEAD
+=======
+using Quillet.Scene;
+>>>>>>> main
 using Quillet.Shell;
 
 namespace Quillet.Boosters;
 
+<<<<<<< HEAD
 /// <summary>Dart mode: while it is on the player aims a dart at a hidden cell.</summary>
 public sealed class DartManager : SingletonManager<DartManager>
 {
@@ -21,4 +26,29 @@ public sealed class DartManager : SingletonManager<DartManager>
 
     /// <summary>Stops aiming a dart.</summary>
     public void DeactivateDartMode() => isDartModeActive = false;
+=======
+/// <summary>
+/// Dart mode: while it is on, tapping a hidden cell reveals it. Until the dart booster is built
+/// the mode is never switched on, and a dart on a cell does nothing.
+/// </summary>
+public sealed class DartManager : SingletonManager<DartManager>
+{
+    /// <summary>A dart manager, off.</summary>
+    public DartManager()
+    {
+        Name = nameof(DartManager);
+    }
+
+    /// <summary>Whether dart mode is on.</summary>
+    public bool isDartModeActive { get; private set; }
+
+    /// <inheritdoc />
+    public override void Init() => SetReady();
+
+    /// <summary>Whether dart mode is on.</summary>
+    public bool IsDartModeActive() => isDartModeActive;
+
+    /// <summary>Throws a dart at a hidden cell (not yet available: nothing happens).</summary>
+    public void UseDart(BoardItem item) => _ = item;
+>>>>>>> main
 }

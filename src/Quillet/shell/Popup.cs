@@ -68,7 +68,7 @@ public abstract class Popup : Node
     public virtual bool CanClose() => true;
 
     /// <summary>The show starts: popups wire their buttons here. The base plays the popup-open sound.</summary>
-    public virtual void OnPopupBeginShow() => PlaySound(audio => audio.popupOpen);
+    public virtual void OnPopupBeginShow() => PlaySound("popupOpen");
 
     /// <summary>The show animation has ended.</summary>
     public virtual void OnPopupShown()
@@ -76,7 +76,7 @@ public abstract class Popup : Node
     }
 
     /// <summary>The hide starts: popups remove their button actions here. The base plays the popup-close sound.</summary>
-    public virtual void OnPopupBeginHide() => PlaySound(audio => audio.popupClose);
+    public virtual void OnPopupBeginHide() => PlaySound("popupClose");
 
     /// <summary>The hide animation has ended.</summary>
     public virtual void OnPopupHidden()
@@ -144,11 +144,5 @@ public abstract class Popup : Node
     /// <summary>Hides this popup through the manager with a completion that does nothing.</summary>
     protected void Close() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
 
-    private static void PlaySound(Func<AudioManager, Engine.Audio.AudioClip?> clip)
-    {
-        if (ManagerLookup.Find<AudioManager>() is { } audio)
-        {
-            audio.PlaySound(clip(audio));
-        }
-    }
+    private static void PlaySound(string clipName) => ManagerLookup.Find<AudioManager>()?.PlaySound(clipName);
 }

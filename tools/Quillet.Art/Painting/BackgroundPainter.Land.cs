@@ -35,7 +35,7 @@ internal sealed partial class BackgroundPainter
                 break;
             case "dunes":
             case "desertnight":
-                Layers(c, 0.7, 1.5f, (i, ys) => { if (i == 3 && _spec.Kind == "dunes") { Cacti(c, ys); } }, sharp: 0.55, rim: 0.6f);
+                Layers(c, 2.2, 0.75f, (i, ys) => { if (i == 3 && _spec.Kind == "dunes") { Cacti(c, ys); } }, sharp: -1, rim: 0.6f);
                 break;
             case "forest":
                 Layers(c, 1.0, 0.9f, (i, ys) => Pines(c, ys, 14 - i * 2, 70 + i * 55, i, snow: false), mist: 0.5f);
@@ -148,7 +148,12 @@ internal sealed partial class BackgroundPainter
             }
 
             v /= total;
-            if (sharp != 1.0)
+            if (sharp < 0)
+            {
+                // Dune crests: sharp where the wave crosses zero, smooth hollows between.
+                v = 0.6 - 1.6 * Math.Pow(Math.Abs(v), 0.85);
+            }
+            else if (sharp != 1.0)
             {
                 v = Math.Sign(v) * Math.Pow(Math.Abs(v), sharp);
             }
@@ -224,11 +229,13 @@ internal sealed partial class BackgroundPainter
             return;
         }
 
+        // Thickest just above the next layer's base, fading out both ways so no edge shows.
         using var p = new SKPaint();
         var m = Ink.Mix(_sky[2], _glow, 0.3f);
-        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, fromY), new SKPoint(0, toY + 30),
-            [Ink.Alpha(m, 0), Ink.Alpha(m, alpha)], SKShaderTileMode.Clamp);
-        c.DrawRect(0, fromY, Width, toY + 30 - fromY, p);
+        float end = toY + 160;
+        p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, fromY), new SKPoint(0, end),
+            [Ink.Alpha(m, 0), Ink.Alpha(m, alpha), Ink.Alpha(m, 0)], [0, (toY - fromY) / (end - fromY), 1], SKShaderTileMode.Clamp);
+        c.DrawRect(0, fromY, Width, end - fromY, p);
     }
 
     private void Peaks(SKCanvas c)

@@ -43,10 +43,13 @@ internal sealed partial class BackgroundPainter
         switch (_spec.Kind)
         {
             case "night":
-            case "city":
             case "desertnight":
-            case "twilight":
             case "moonsea":
+                DrawMilkyWay(c);
+                DrawStars(c, 260);
+                break;
+            case "city":
+            case "twilight":
                 DrawStars(c, _spec.Kind == "city" ? 110 : 260);
                 break;
             case "aurora":
@@ -130,6 +133,35 @@ internal sealed partial class BackgroundPainter
                 c.DrawLine(x, y - r * 4, x, y + r * 4, s);
             }
         }
+    }
+
+    // A faint band of light across the night sky, dusted with fine stars.
+    private void DrawMilkyWay(SKCanvas c)
+    {
+        float tilt = _light.X > Width / 2 ? -28 : 28;
+        var mid = new SKPoint(Width * 0.5f, Height * 0.26f);
+        c.Save();
+        c.RotateDegrees(tilt, mid.X, mid.Y);
+        using (var band = new SKPaint { IsAntialias = true })
+        {
+            band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, mid.Y - 170), new SKPoint(0, mid.Y + 170),
+                [Ink.Alpha(_glow, 0), Ink.Alpha(Ink.Mix(_glow, _accent, 0.4f), 0.13f), Ink.Alpha(_glow, 0.05f), Ink.Alpha(Ink.Mix(_glow, _accent, 0.4f), 0.1f), Ink.Alpha(_glow, 0)],
+                [0, 0.35f, 0.5f, 0.65f, 1], SKShaderTileMode.Clamp);
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 30);
+            band.MaskFilter = blur;
+            c.DrawOval(mid, new SKSize(Width * 1.1f, 170), band);
+        }
+
+        using var dust = Shapes.Fill(SKColors.White);
+        for (int i = 0; i < 420; i++)
+        {
+            float x = mid.X + _rng.Range(-Width * 0.95f, Width * 0.95f);
+            float y = mid.Y + (float)(_rng.Signed() * _rng.Next()) * 150;
+            dust.Color = new SKColor(255, 250, 240, (byte)_rng.Range(40, 150));
+            c.DrawCircle(x, y, _rng.Range(0.6f, 1.4f), dust);
+        }
+
+        c.Restore();
     }
 
     private void DrawAurora(SKCanvas c)

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Engine.Tweens;
+using Quillet.Engine.UI;
+using Quillet.Text;
+
+namespace Quillet.Scene;
+
+/// <summary>The coin counter of the level screen's top bar, where coin flights land; it counts up when they do.</summary>
+public sealed class CoinCounter : Node, IInventoryListener
+{
+    private readonly Label _amount;
+    private readonly Image _icon;
+    private DataManager? _listening;
+    private Tween? _count;
+
+    /// <summary>A counter plate.</summary>
+    public CoinCounter()
+    {
+        Name = nameof(CoinCounter);
+        AddChild(new Sprite("Plate") { Size = new Vector2(1.5f, 0.56f), CornerRadius = 0.28f, Color = new Color(0.12f, 0.1f, 0.2f, 0.45f), LocalPosition = new Vector2(0.2f, 0f) });
+        _icon = AddChild(new Image("Icon") { Size = new Vector2(0.62f), LocalPosition = new Vector2(-0.5f, 0f) });
+        _amount = AddChild(new Label("0", "Amount") { Size = new Vector2(1f, 0.5f), LocalPosition = new Vector2(0.35f, 0f), FontSize = 0.34f, Color = Color.White, ShrinkToFit = true });
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        _icon.Texture ??= SpriteReferences.Instance?.coinSprite ?? Context?.Resources.LoadTexture("Sprites/Coin");
+        _amount.Font ??= SceneFonts.Display(Context);
+        _listening = Managers.Find<DataManager>();
+        _listening?.ListenInventoryChange(this);
+        _amount.Text = (_listening?.GetInventoryValue(InventoryType.Coin) ?? 0).FormatWithComma();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        _listening?.UnlistenInventoryChange(this);
+        _listening = null;
+    }
+
+    /// <inheritdoc />
+    public void InventoryChanged(InventoryType type, int oldValue, int newValue)
+    {
+        if (type != InventoryType.Coin || Context is not { } ctx)
+        {
+            return;
+        }
+        _count?.Kill();
+        _count = ctx.Tweens.Value(oldValue, newValue, 0.5f, v => _amount.Text = ((int)MathF.Ceiling(v)).FormatWithComma()).SetUnscaled();
+        if (newValue > oldValue)
+        {
+            var s = ctx.Tweens.Sequence();
+            s.Insert(0f, this.ScaleTo(1.1f, 0.06f).SetEase(Ease.OutBack));
+            s.Insert(0.06f, this.ScaleTo(1f, 0.12f));
+            s.SetUnscaled();
+        }
+    }
+}

@@ -1,0 +1,541 @@
+using System.Numerics;
+using Quillet.Boosters;
+using Quillet.Engine;
+using Quillet.Engine.Tweens;
+using Quillet.Engine.UI;
+using Quillet.Level;
+using Quillet.Shell;
+using Quillet.Text;
+
+namespace Quillet.Scene;
+
+/// <summary>
+/// The letter wheel: the letters of the level's longest word on a circle. A press on one letter
+/// and a drag through others spells a word, shown above the wheel and joined by a line; the
+/// release hands words of three or more letters to the game scene.
+/// </summary>
+public sealed partial class LetterSwipeController : Node
+{
+    private const int LineSorting = 450;
+    private const int TutorialSortingBoost = 4000;
+
+    private readonly ObjectPool<LetterSwipeHandler> handlerPool;
+    private readonly ObjectPool<SwipeLineController> linePool;
+    private readonly List<LetterSwipeHandler> handlers = [];
+    private readonly List<LetterSwipeHandler> selectedHandlers = [];
+    private readonly List<SwipeLineController> lines = [];
+    private readonly List<InitialHandlerTransformInfo> initialHandlerTransformInfos = [];
+    private readonly HashSet<Sequence> shuffleSequences = [];
+    private readonly Vector2[] _points = new Vector2[2];
+    private readonly char[] _wordBuffer = new char[32];
+    private readonly Random shuffleRandom = new();
+    private SwipeLineController? activeLine;
+    private Action<string>? wordSelectedCallback;
+    private LevelSetData? levelSetData;
+    private int _shufflesEnded;
+    private bool isSelectionActive;
+    private bool isReady;
+    private bool actionsLocked = true;
+    private bool isTutorialModeSet;
+    private string _shownWord = "";
+
+    /// <summary>A wheel with its letter root, line root and selection text.</summary>
+    public LetterSwipeController()
+        : base(nameof(LetterSwipeController))
+    {
+        letterRoot = AddChild(new Node("LetterRoot"));
+        lineRoot = AddChild(new Node("LineRoot"));
+        handlerPool = new ObjectPool<LetterSwipeHandler>(() => new LetterSwipeHandler(), this, "LetterPool");
+        linePool = new ObjectPool<SwipeLineController>(() => new SwipeLineController(), this, "LinePool");
+
+        selectionText = AddChild(new Node("SelectionText") { LocalPosition = new Vector2(0f, SelectionTextHeight) });
+        selectionTextBackgroundShadow = selectionText.AddChild(new Sprite("PillShadow")
+        {
+            CornerRadius = 0.5f,
+            Color = new Color(0f, 0f, 0f, 0.22f),
+            LocalPosition = new Vector2(0f, -0.06f),
+        });
+        selectionTextBackground = selectionText.AddChild(new Sprite("Pill") { CornerRadius = 0.5f });
+        selectionTextLabel = selectionText.AddChild(new Label("", "Word") { Size = new Vector2(6f, 1f), FontSize = 0.62f });
+        selectionTextAnimator = new Animator(selectionText);
+        AddSelectionClips();
+        selectionText.Active = false;
+    }
+
+    /// <summary>Height of the selection text above the wheel's centre, in world units.</summary>
+    public const float SelectionTextHeight = 2.05f;
+
+    /// <summary>Distance of the letters from the centre for three letters (before scaling).</summary>
+    public float radius { get; set; } = 1.05f;
+
+    /// <summary>Current wheel scale; 1 until computed.</summary>
+    public float scaleDown { get; private set; } = 1f;
+
+    /// <summary>The parent of the letter buttons.</summary>
+    public Node letterRoot { get; }
+
+    /// <summary>The parent of all lines.</summary>
+    public Node lineRoot { get; }
+
+    /// <summary>The word being spelled, with its pill (the node the selection states animate).</summary>
+    public Node selectionText { get; }
+
+    /// <summary>The label of the word being spelled.</summary>
+    public Label selectionTextLabel { get; }
+
+    /// <summary>The pill behind the word.</summary>
+    public Sprite selectionTextBackground { get; }
+
+    /// <summary>The pill's shadow.</summary>
+    public Sprite selectionTextBackgroundShadow { get; }
+
+    /// <summary>Plays "Show", "Hide", "Found" and "NotFound" on the selection text.</summary>
+    public Animator selectionTextAnimator { get; }
+
+    /// <summary>The camera used for the scale and for pointer positions; the game's camera when null.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>The level number whose seeded arrangement <see cref="Init"/> lays out.</summary>
+    public int LevelNo { get; set; }
+
+    /// <summary>Whether a swipe is in progress.</summary>
+    public bool IsSelectionActive() => isSelectionActive;
+
+    /// <summary>Whether the wheel has been built for a level.</summary>
+    public bool IsReady => isReady;
+
+    /// <summary>Whether input is ignored.</summary>
+    public bool ActionsLocked => actionsLocked;
+
+    /// <summary>Whether lines draw above the tutorial overlay.</summary>
+    public bool IsTutorialModeSet => isTutorialModeSet;
+
+    /// <summary>The fixed segments, one per pair of consecutive selected letters.</summary>
+    public IReadOnlyList<SwipeLineController> Lines => lines;
+
+    /// <summary>The wheel's slots in slot order.</summary>
+    public IReadOnlyList<InitialHandlerTransformInfo> Slots => initialHandlerTransformInfos;
+
+    /// <summary>The current selection in selection order.</summary>
+    public IReadOnlyList<LetterSwipeHandler> SelectedHandlers => selectedHandlers;
+
+    private Camera? EffectiveCamera => Camera ?? Context?.Camera;
+
+    /// <summary>Builds the wheel for a level's longest word.</summary>
+    public void Init(string letters, LevelSetData levelSetData, Action<string> wordSelectedCallback)
+    {
+        ArgumentNullException.ThrowIfNull(letters);
+        this.levelSetData = levelSetData;
+        actionsLocked = true;
+
+        activeLine?.Destroy();
+        activeLine = lineRoot.AddChild(new SwipeLineController { Name = "ActiveLine" });
+        activeLine.Init();
+        activeLine.Active = false;
+
+        RefreshScale(CalculateScale());
+
+        var material = MaterialReferences.Current(MaterialRefTypes.HorizontalGradientLevelSet);
+        material.ApplyTo(selectionTextBackground);
+        selectionTextLabel.Font = SceneFonts.Display(Context);
+        selectionTextLabel.Color = ContrastMode.DarkensLetters(Context, levelSetData) ? Color.Black : Color.White;
+
+        isReady = true;
+        this.wordSelectedCallback = wordSelectedCallback;
+        initialHandlerTransformInfos.Clear();
+
+        int n = letters.Length;
+        float buttonScale = WheelLayout.ButtonScale(n);
+        for (int i = 0; i < n; i++)
+        {
+            var handler = handlerPool.Take(letterRoot);
+            handler.LocalPosition = WheelLayout.SlotPosition(radius, i, n);
+            handler.LocalScale = new Vector2(buttonScale);
+            handler.Init(this, levelSetData, letters[i]);
+            handler.SetUnselected();
+            handlers.Add(handler);
+            float rotation = WheelLayout.SlotRotation(i, n);
+            handler.LocalRotation = rotation;
+            handler.Text.LocalRotation = -rotation;
+            handler.SelectionBg.LocalRotation = -rotation;
+            initialHandlerTransformInfos.Add(new InitialHandlerTransformInfo(handler.WorldPosition, rotation));
+        }
+
+        ShuffleHandlesInitial(LevelNo);
+        actionsLocked = false;
+        RefreshSelectionText();
+    }
+
+    /// <summary>The wheel scale for the camera's visible width; unchanged without a camera.</summary>
+    public float CalculateScale()
+    {
+        if (EffectiveCamera is { } cam)
+        {
+            scaleDown = WheelLayout.CalculateScale(cam.OrthographicSize, cam.Viewport.Width, cam.Viewport.Height);
+        }
+        return scaleDown;
+    }
+
+    /// <summary>Applies <see cref="scaleDown"/> to the letter root and the lines (the argument is not used).</summary>
+    public void RefreshScale(float scale)
+    {
+        _ = scale;
+        letterRoot.LocalScale = new Vector2(scaleDown);
+        letterRoot.LocalPosition = WheelLayout.LetterRootPosition(scaleDown);
+        activeLine?.SetWidth(scaleDown * WheelLayout.LineWidth);
+        foreach (var line in lines)
+        {
+            line.SetWidth(scaleDown * WheelLayout.LineWidth);
+        }
+    }
+
+    /// <summary>Places the letters in the arrangement seeded by the level number, at once.</summary>
+    public void ShuffleHandlesInitial(int levelNo)
+    {
+        WheelLayout.Shuffle(initialHandlerTransformInfos, new Random(levelNo));
+        for (int i = 0; i < handlers.Count && i < initialHandlerTransformInfos.Count; i++)
+        {
+            PlaceAt(handlers[i], initialHandlerTransformInfos[i]);
+        }
+    }
+
+    /// <summary>The shuffle button: a new arrangement, animated letter after letter.</summary>
+    public void ShuffleHandles(bool animate)
+    {
+        if (Managers.Find<GameStateManager>()?.GetState() != GameState.Playing)
+        {
+            return;
+        }
+        actionsLocked = true;
+        foreach (var s in shuffleSequences.ToArray())
+        {
+            s.Kill();
+        }
+        shuffleSequences.Clear();
+        _shufflesEnded = 0;
+        WheelLayout.Shuffle(initialHandlerTransformInfos, shuffleRandom);
+
+        var tweens = Context?.Tweens;
+        if (!animate || tweens is null)
+        {
+            for (int i = 0; i < handlers.Count; i++)
+            {
+                PlaceAt(handlers[i], initialHandlerTransformInfos[i]);
+            }
+            actionsLocked = false;
+            return;
+        }
+
+        int count = handlers.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var handler = handlers[i];
+            var slot = initialHandlerTransformInfos[i];
+            var seq = tweens.Sequence();
+            seq.Insert(i * 0.025f, handler.MoveTo(slot.position, 0.25f).SetEase(Ease.InSine));
+            seq.SetUnscaled();
+            seq.OnComplete(() =>
+            {
+                PlaceAt(handler, slot);
+                shuffleSequences.Remove(seq);
+                _shufflesEnded++;
+                if (_shufflesEnded == count)
+                {
+                    actionsLocked = false;
+                }
+            });
+            shuffleSequences.Add(seq);
+        }
+    }
+
+    private static void PlaceAt(LetterSwipeHandler handler, InitialHandlerTransformInfo slot)
+    {
+        handler.WorldPosition = slot.position;
+        handler.LocalRotation = slot.rotation;
+        handler.Text.LocalRotation = -slot.rotation;
+        handler.SelectionBg.LocalRotation = -slot.rotation;
+    }
+
+    private bool AcceptsInput()
+    {
+        if (!isReady || actionsLocked)
+        {
+            return false;
+        }
+        if (Managers.Find<GameStateManager>()?.GetState() != GameState.Playing)
+        {
+            return false;
+        }
+        if (Managers.Find<PopupManager>()?.IsAnyPopupVisible() == true)
+        {
+            return false;
+        }
+        return Managers.Find<DartManager>()?.isDartModeActive != true;
+    }
+
+    /// <summary>The pointer was pressed on a letter: a swipe starts there.</summary>
+    public void OnClick(LetterSwipeHandler handler)
+    {
+        if (!AcceptsInput() || isSelectionActive)
+        {
+            return;
+        }
+        isSelectionActive = true;
+        if (activeLine is not null)
+        {
+            activeLine.Active = true;
+            _points[0] = handler.WorldPosition;
+            _points[1] = handler.WorldPosition;
+            activeLine.SetPositions(_points);
+        }
+        selectedHandlers.Add(handler);
+        handler.SetSelected();
+        Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
+        RefreshSelectionText();
+    }
+
+    /// <summary>The held pointer entered a letter: extend the word, or step back one letter.</summary>
+    public void OnEnter(LetterSwipeHandler handler)
+    {
+        if (!AcceptsInput() || !isSelectionActive)
+        {
+            return;
+        }
+        if (!handler.IsSelected())
+        {
+            var previous = selectedHandlers[^1];
+            selectedHandlers.Add(handler);
+            handler.SetSelected();
+            Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
+            var line = linePool.Take(lineRoot);
+            line.Init();
+            line.SetSorting(isTutorialModeSet ? LineSorting + TutorialSortingBoost : LineSorting);
+            _points[0] = handler.WorldPosition;
+            _points[1] = previous.WorldPosition;
+            line.SetPositions(_points);
+            lines.Add(line);
+            RefreshSelectionText();
+        }
+        else if (selectedHandlers.Count >= 2 && selectedHandlers[^2] == handler)
+        {
+            var last = selectedHandlers[^1];
+            last.SetUnselected();
+            selectedHandlers.RemoveAt(selectedHandlers.Count - 1);
+            if (lines.Count > 0)
+            {
+                linePool.Return(lines[^1]);
+                lines.RemoveAt(lines.Count - 1);
+            }
+            RefreshSelectionText();
+            Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
+        }
+    }
+
+    /// <summary>Ends the swipe: a word of three or more letters goes to the callback.</summary>
+    public void OnReleased()
+    {
+        isSelectionActive = false;
+        _keyboardSelection = false;
+        string word = GetSelectedWord();
+        if (word.Length > 2)
+        {
+            wordSelectedCallback?.Invoke(word);
+        }
+        else
+        {
+            AnimateHide();
+        }
+        UnselectHandles();
+        ClearLines();
+        if (activeLine is not null)
+        {
+            activeLine.Active = false;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!isReady)
+        {
+            return;
+        }
+        UpdateKeyboard();
+        if (!isSelectionActive)
+        {
+            return;
+        }
+        var input = Context?.Input;
+        if (!_keyboardSelection && input is not null && !input.IsPointerDown)
+        {
+            OnReleased();
+            return;
+        }
+        if (activeLine is null || selectedHandlers.Count == 0)
+        {
+            return;
+        }
+        if (selectedHandlers.Count < handlers.Count && !_keyboardSelection)
+        {
+            activeLine.Active = true;
+            _points[0] = selectedHandlers[^1].WorldPosition;
+            _points[1] = input?.PointerWorldPosition ?? _points[0];
+            activeLine.SetPositions(_points);
+        }
+        else
+        {
+            activeLine.Active = false;
+        }
+    }
+
+    /// <summary>The selected letters in order, upper case.</summary>
+    public string GetSelectedWord()
+    {
+        int n = selectedHandlers.Count;
+        if (n == 0)
+        {
+            return string.Empty;
+        }
+        Span<char> chars = n <= _wordBuffer.Length ? _wordBuffer.AsSpan(0, n) : new char[n];
+        for (int i = 0; i < n; i++)
+        {
+            chars[i] = selectedHandlers[i].GetLetter();
+        }
+        // The pill text is refreshed on every change; reuse it when it already spells the word.
+        return _shownWord.AsSpan().SequenceEqual(chars) ? _shownWord : new string(chars);
+    }
+
+    /// <summary>Shows the word being spelled with its pill.</summary>
+    public void RefreshSelectionText()
+    {
+        // A word started while the last one is still fading out shows itself afresh.
+        if (!selectionText.Active || (selectionTextAnimator.CurrentClip is { } clip && clip != "Show"))
+        {
+            selectionText.Active = true;
+            selectionTextAnimator.Play("Show");
+        }
+        _shownWord = GetSelectedWord();
+        selectionTextLabel.Text = _shownWord;
+        var size = WheelLayout.PillSize(_shownWord.Length);
+        selectionTextBackground.Size = size;
+        selectionTextBackgroundShadow.Size = size;
+        bool visible = _shownWord.Length > 0;
+        selectionTextBackground.Active = visible;
+        selectionTextBackgroundShadow.Active = visible;
+    }
+
+    /// <summary>The world centre of the i-th character of the selection text.</summary>
+    public Vector2 GetSelectionCharacterPosition(int index)
+    {
+        if (index < 0 || index >= selectionTextLabel.Text.Length)
+        {
+            return selectionText.WorldPosition;
+        }
+        return selectionTextLabel.GetCharacterCenter(index);
+    }
+
+    /// <summary>The buttons in the order of the letters.</summary>
+    public IReadOnlyList<LetterSwipeHandler> GetHandlers() => handlers;
+
+    /// <summary>The first button showing a letter (upper case), or null.</summary>
+    public LetterSwipeHandler? GetHandler(char letter)
+    {
+        foreach (var h in handlers)
+        {
+            if (h.GetLetter() == letter)
+            {
+                return h;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first unselected button showing a letter (upper case), or null.</summary>
+    public LetterSwipeHandler? GetHandlerNotSelected(char letter)
+    {
+        foreach (var h in handlers)
+        {
+            if (!h.IsSelected() && h.GetLetter() == letter)
+            {
+                return h;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The loose line from the last letter to the pointer.</summary>
+    public SwipeLineController? GetActiveLine() => activeLine;
+
+    /// <summary>Input is ignored until <see cref="UnlockActions"/>.</summary>
+    public void LockActions() => actionsLocked = true;
+
+    /// <summary>Input is accepted again.</summary>
+    public void UnlockActions() => actionsLocked = false;
+
+    /// <summary>Lines draw above the tutorial overlay.</summary>
+    public void SetTutorialMode()
+    {
+        activeLine?.IncreaseSorting(TutorialSortingBoost);
+        isTutorialModeSet = true;
+    }
+
+    /// <summary>Lines draw at their usual order again.</summary>
+    public void UnSetTutorialMode()
+    {
+        activeLine?.IncreaseSorting(-TutorialSortingBoost);
+        isTutorialModeSet = false;
+    }
+
+    /// <summary>Unselects every button and empties the selection.</summary>
+    public void UnselectHandles()
+    {
+        foreach (var h in selectedHandlers)
+        {
+            h.SetUnselected();
+        }
+        selectedHandlers.Clear();
+    }
+
+    /// <summary>Returns every button to the pool.</summary>
+    public void ClearHandles()
+    {
+        foreach (var h in handlers)
+        {
+            h.SetUnselected();
+            handlerPool.Return(h);
+        }
+        handlers.Clear();
+        selectedHandlers.Clear();
+    }
+
+    /// <summary>Returns every segment to the pool.</summary>
+    public void ClearLines()
+    {
+        foreach (var line in lines)
+        {
+            linePool.Return(line);
+        }
+        lines.Clear();
+    }
+
+    /// <summary>Tears the wheel down for the next level.</summary>
+    public void Clear()
+    {
+        ClearHandles();
+        ClearLines();
+        actionsLocked = true;
+        initialHandlerTransformInfos.Clear();
+        activeLine?.Destroy();
+        activeLine = null;
+        foreach (var s in shuffleSequences)
+        {
+            s.Kill();
+        }
+        shuffleSequences.Clear();
+        wordSelectedCallback = null;
+        isReady = false;
+        isTutorialModeSet = false;
+        isSelectionActive = false;
+        _keyboardSelection = false;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using Quillet.Boosters;
+using Quillet.Engine;
+using Quillet.Engine.Tweens;
+using Quillet.Engine.UI;
+using Quillet.Level;
+
+namespace Quillet.Scene;
+
+/// <summary>The extra-words button of the level screen: a book with the count of extra words found.</summary>
+public sealed class OtherWordsButton : Node
+{
+    private readonly Animator animator;
+
+    /// <summary>A button of a diameter in world units.</summary>
+    public OtherWordsButton(float diameter)
+    {
+        Name = nameof(OtherWordsButton);
+        button = AddChild(SceneButton.Round(GameContext.Current, "Button", "Sprites/UI/ExtraWords", diameter, Color.FromHex("#FFF6E6")));
+        var badge = button.AddChild(new Sprite("Badge") { Shape = SpriteShape.Ellipse, Size = new Vector2(diameter * 0.42f), LocalPosition = new Vector2(diameter * 0.36f, diameter * 0.36f), Color = Color.FromHex("#E8544E") });
+        amountText = badge.AddChild(new Label("", "Amount") { Size = new Vector2(diameter * 0.42f), FontSize = diameter * 0.26f, Color = Color.White });
+        Badge = badge;
+        animator = new Animator(button);
+        animator.AddClip("NewFound", () =>
+        {
+            var s = Context!.Tweens.Sequence();
+            s.Insert(0f, button.ScaleTo(1.25f, 0.12f).SetEase(Ease.OutSine));
+            s.Insert(0.12f, button.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack));
+            return s;
+        });
+        animator.AddClip("AlreadyFound", () =>
+        {
+            var s = Context!.Tweens.Sequence();
+            s.Insert(0f, button.RotateTo(-12f, 0.06f));
+            s.Insert(0.06f, button.RotateTo(10f, 0.08f));
+            s.Insert(0.14f, button.RotateTo(0f, 0.08f));
+            return s;
+        });
+    }
+
+    /// <summary>The button.</summary>
+    public Button button { get; }
+
+    /// <summary>The count label.</summary>
+    public Label amountText { get; }
+
+    /// <summary>The red dot behind the count.</summary>
+    public Node Badge { get; }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        button.AddListener(OnButtonClicked);
+        Refresh();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => button.RemoveListener(OnButtonClicked);
+
+    /// <summary>Shows how many extra words of the level are found; empty for none.</summary>
+    public void Refresh()
+    {
+        int count = 0;
+        if (Managers.Find<GameStateManager>()?.GetLevelModel() is { } model)
+        {
+            foreach (var w in model.otherWords)
+            {
+                if (w.found)
+                {
+                    count++;
+                }
+            }
+        }
+        amountText.Text = count > 0 ? count.ToString(CultureInfo.InvariantCulture) : string.Empty;
+        Badge.Active = count > 0;
+    }
+
+    /// <summary>A press restarts the hint reminder (the list itself opens from its own popup).</summary>
+    public void OnButtonClicked()
+    {
+        if (Managers.Find<LetterSwipeController>()?.IsSelectionActive() == true)
+        {
+            return;
+        }
+        Managers.Find<HintManager>()?.ResetReminderCheck();
+    }
+
+    /// <summary>An extra word was found (isNew) or found again.</summary>
+    public void OnFoundOther(string word, bool isNew)
+    {
+        _ = word;
+        animator.Play(isNew ? "NewFound" : "AlreadyFound");
+        Refresh();
+    }
+}

@@ -1,0 +1,140 @@
+using Quillet.Boosters;
+using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Engine.Content;
+using Quillet.Engine.Hosting;
+using Quillet.Features;
+using Quillet.Level;
+using Quillet.Platform;
+using Quillet.Platform.Fakes;
+using Quillet.Scene;
+using Quillet.Services;
+using Quillet.Shell;
+using Quillet.Text;
+using Quillet.Tests.Level;
+
+namespace Quillet.Tests.Scene;
+
+/// <summary>
+/// A headless game with the real level screen built by <see cref="GameScreenBuilder"/>, the
+/// managers of the level flow, and fixture levels in a temporary content folder.
+/// </summary>
+internal sealed class SceneTestGame : IDisposable
+{
+    private readonly string _contentRoot;
+    private readonly GameContext.CurrentScope _scope;
+
+    public SceneTestGame(DataModel? record = null)
+    {
+        _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-scene-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_contentRoot);
+        Host = new HeadlessHost(_contentRoot);
+        _scope = Host.MakeCurrent();
+        Host.Context.Random = new Random(11);
+        Host.Context.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
+
+        Saver = new LevelTestGame.RecordingSaver();
+        Record = record ?? new DataModel();
+        Data = Add(new DataManager());
+        Data.Init(new LevelTestGame.FixedLoader(Record), Saver);
+        Add(new LogManager()).Init();
+        Add(new AchievementReporterManager()).Init();
+        Add(new LanguageManager()).Init();
+        Add(new ChapterManager()).SetCollection(ChapterCatalogueTests.TwoChapters());
+        Add(new HintManager());
+        Add(new TutorialManager()).Init();
+        Add(new QuestManager()).Init();
+        Add(new WeeklyEventManager()).Init();
+        Add(new SpecialOfferManager()).Init();
+        Add(new AdMobManager()).Init();
+        Add(new DailyPuzzleManager()).Init();
+        Add(new PopupManager()).Init();
+        Add(new DartManager()).Init();
+        Audio = Add(new AudioManager());
+        Audio.Init();
+
+        Screen = GameScreenBuilder.Build(Host.Context.Scene);
+        Screen.Flights.Init();
+        Flow = Add(new GameStateManager());
+        Flow.IntroSceneController = Host.Context.Scene.AddChild(new IntroSceneController());
+        Flow.GameSceneController = Screen.Controller;
+        Flow.BackgroundController = Screen.Background;
+        Flow.WelcomeGiftPopup = Host.Context.Scene.AddChild(new WelcomeGiftPopup { Active = false });
+        Flow.Init();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public LevelTestGame.RecordingSaver Saver { get; }
+
+    public DataManager Data { get; }
+
+    public AudioManager Audio { get; }
+
+    public GameStateManager Flow { get; }
+
+    public GameScreen Screen { get; }
+
+    public DataModel Record { get; }
+
+    public LetterSwipeController Wheel => Screen.Wheel;
+
+    public void AddLevel(LevelData level, int? levelNo = null)
+    {
+        var dir = Path.Combine(_contentRoot, "Levels", "English", "Progress");
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "Level-" + (levelNo ?? level.levelNo) + ".json"), Json.Serialize(level));
+    }
+
+    public LevelModel Start(int levelNo, GameMode mode = GameMode.Progress)
+    {
+        Flow.StartLevel(mode, levelNo);
+        Assert.True(Host.StepUntil(() => Flow.GetState() == GameState.Playing), "the level never became playable");
+        return Flow.GetLevelModel()!;
+    }
+
+    /// <summary>The wheel buttons spelling a word, each letter taken once, in order.</summary>
+    public List<LetterSwipeHandler> Buttons(string word)
+    {
+        var used = new List<LetterSwipeHandler>();
+        foreach (char c in word.ToUpperInvariant())
+        {
+            used.Add(Wheel.GetHandlers().First(h => h.GetLetter() == c && !used.Contains(h)));
+        }
+        return used;
+    }
+
+    /// <summary>Presses the first letter, drags through the rest and holds (no release).</summary>
+    public void DragHold(IReadOnlyList<LetterSwipeHandler> buttons)
+    {
+        Host.PressOn(buttons[0]);
+        Host.DragThrough([.. buttons.Skip(1)]);
+    }
+
+    /// <summary>Swipes a word on the wheel through the real pointer path and releases.</summary>
+    public void SwipeWord(string word)
+    {
+        DragHold(Buttons(word));
+        Host.Release();
+    }
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        try
+        {
+            Directory.Delete(_contentRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private T Add<T>(T manager)
+        where T : Node
+    {
+        Host.Context.Persistent.AddChild(manager);
+        return manager;
+    }
+}
