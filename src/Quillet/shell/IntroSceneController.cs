@@ -93,7 +93,7 @@ public sealed class IntroSceneController : Node
     /// <summary>Plays the entry animation from its start, with its first frame applied at once.</summary>
     public void AnimateInit()
     {
-        TweenManager? tweens = Context?.Tweens;
+        Engine.Tweens.TweenManager? tweens = Context?.Tweens;
         for (int i = 0; i < EntryNodes.Count; i++)
         {
             Node node = EntryNodes[i];

@@ -41,7 +41,7 @@ public sealed class PopupManagerTests
         public bool ScreenShown(GameState state) => state switch
         {
             GameState.Intro => Home.Active,
-            GameState.Playing or GameState.PausedPlay => Level.Active,
+            GameState.Playing or GameState.PausedPlay => Level.GameContainer!.Active,
             GameState.Results => Level.ResultsUI!.Active,
             _ => true,
         };
@@ -116,12 +116,12 @@ public sealed class PopupManagerTests
         s.Popups.AnimateHidePopup(s.Shop, null);
         s.Game.Settle();
         Assert.Equal(GameState.PausedPlay, s.State.GetState());
-        Assert.False(s.Level.Active);
+        Assert.False(s.Level.GameContainer!.Active);
 
         // The settings popup keeps the game, but as the last one open it must not leave the level hidden and paused.
         s.Popups.AnimateHidePopup(s.Settings, null);
         Assert.Equal(GameState.Playing, s.State.GetState());
-        Assert.True(s.Level.Active);
+        Assert.True(s.Level.GameContainer.Active);
     }
 
     [Fact]

@@ -103,6 +103,7 @@ internal sealed class TestGame : IDisposable
         managers.AddChild(new AdMobManager()).Init();
         Level = Host.Context.Scene.AddChild(new GameSceneController());
         Level.ResultsUI = Level.AddChild(new ResultsUI());
+        Level.GameContainer = Level.AddChild(new Node("GameContainer"));
         State = managers.AddChild(new GameStateManager());
         State.GameSceneController = Level;
         State.BackgroundController = Host.Context.Scene.AddChild(new BackgroundController());
@@ -132,6 +133,7 @@ internal sealed class TestGame : IDisposable
             case GameState.Results:
                 EnterPlaying(Data.GetInventoryValue(InventoryType.Level));
                 State!.SetResultsState();
+                Level!.ResultsUI!.Show();
                 break;
             case GameState.Complete:
                 EnterPlaying(Data.GetInventoryValue(InventoryType.Level));
