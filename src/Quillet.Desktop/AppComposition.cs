@@ -1,20 +1,39 @@
 using Quillet.Engine;
-using Quillet.Engine.Tweens;
+using Quillet.Platform;
+using Quillet.Platform.Logging;
+using Quillet.Shell;
 
 namespace Quillet.Desktop;
 
 /// <summary>
-/// What the program puts into a freshly opened game: this is the one place the start-up of the
-/// game plugs into. For now it shows the loading screen with its bar filling.
+/// What the program puts into a freshly opened game: the platform layers (the local backend in
+/// the user's data folder), the log file, and then the game's start-up ("LoadingScene").
 /// </summary>
 internal static class AppComposition
 {
+    private static readonly List<IDisposable> Owned = [];
+
     public static void Start(GameContext context, AppOptions options)
     {
-        var screen = new LoadingScreen();
-        context.LoadScene(screen);
-        screen.Progress = 0.15f;
-        context.Tweens.To(() => screen.Progress, v => screen.Progress = v, 0.6f, 1.2f).SetEase(Ease.OutCubic).SetUnscaled();
-        _ = options;
+        var folder = UserDataFolder.Default();
+        var fileLog = new RollingFileLogSink(folder.LogFilePath, () => context.Clock.Now);
+        context.Logger.AddSink(fileLog);
+        var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline);
+        context.Set(platform);
+        Owned.Add(platform);
+        Owned.Add(fileLog);
+        context.Logger.Debug($"[Quillet] Data folder {folder.Root}");
+        QuilletGame.Start(context);
+    }
+
+    /// <summary>Writes what is still queued (records, events, log lines) and closes the files.</summary>
+    public static void Stop()
+    {
+        foreach (IDisposable owned in Owned)
+        {
+            owned.Dispose();
+        }
+
+        Owned.Clear();
     }
 }

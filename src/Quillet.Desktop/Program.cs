@@ -31,6 +31,7 @@ if (options.Headless)
         AppComposition.Start(headless.Context, options);
     }
     headless.Step(options.Frames);
+    AppComposition.Stop();
     return 0;
 }
 
@@ -44,4 +45,6 @@ var host = new RaylibHost(new RaylibHostOptions
 });
 host.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
 host.Context.Preferences = RaylibHost.CreatePreferences();
-return host.Run(ctx => AppComposition.Start(ctx, options));
+var exitCode = host.Run(ctx => AppComposition.Start(ctx, options));
+AppComposition.Stop();
+return exitCode;

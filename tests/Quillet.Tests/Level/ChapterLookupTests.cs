@@ -1,3 +1,5 @@
+using Quillet.Engine.Content;
+using Quillet.Engine.Hosting;
 using Quillet.Level;
 
 namespace Quillet.Tests.Level;
@@ -65,5 +67,42 @@ public sealed class ChapterLookupTests
 
         Assert.Equal("A", manager.GetChapter(28)?.chapterName);
         Assert.Equal(0, manager.GetLevelSet(GameMode.Progress, 28).endLevelNo);
+    }
+
+    [Fact]
+    public void InitReadsTheStoredCatalogueAndAMissingOneGivesNoChapters()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "quillet-chapters-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "Chapters"));
+        try
+        {
+            var stored = ChapterCatalogueTests.TwoChapters();
+            stored.chapters[1].levelSets[0].endLevelNo = 40; // the game trusts the stored numbers
+            File.WriteAllText(Path.Combine(root, "Chapters", "ChapterCollection.json"), Json.Serialize(stored));
+            var host = new HeadlessHost(root);
+            using (host.MakeCurrent())
+            {
+                var manager = new ChapterManager();
+                manager.Init();
+
+                Assert.True(manager.IsReady());
+                Assert.Equal(2, manager.GetChapters().Count);
+                Assert.Equal(5, manager.GetLevelSet(GameMode.Progress, 40).backgroundId);
+                Assert.Equal(1, manager.GetLevelSet(GameMode.Progress, 41).backgroundId);
+            }
+
+            var empty = new HeadlessHost(Path.Combine(root, "nothing"));
+            using (empty.MakeCurrent())
+            {
+                var manager = new ChapterManager();
+                manager.Init();
+                Assert.Empty(manager.GetChapters());
+                Assert.Null(manager.GetChapter(1));
+            }
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 }

@@ -11,10 +11,10 @@ internal sealed class PlatformFixture : IDisposable
 {
     private readonly GameContext.CurrentScope _scope;
 
-    public PlatformFixture()
+    public PlatformFixture(string? contentRoot = null)
     {
         Folder = Directory.CreateTempSubdirectory("quillet-game-").FullName;
-        Host = new HeadlessHost(now: new DateTime(2026, 12, 30, 12, 0, 0));
+        Host = new HeadlessHost(contentRoot, now: new DateTime(2026, 12, 30, 12, 0, 0));
         Platform = new PlatformServices(new UserDataFolder(Folder), Backend, GameServices, Analytics, Social);
         Host.Context.Set(Platform);
         _scope = Host.MakeCurrent();

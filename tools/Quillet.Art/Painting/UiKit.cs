@@ -488,7 +488,7 @@ internal static class UiKit
         using var font = new SKFont(FontBook.Display, 230) { Edging = SKFontEdging.Antialias };
         using var glyphs = font.GetTextPath(word, new SKPoint(0, 0));
         var bounds = glyphs.Bounds;
-        float x = (1024 - bounds.Width) / 2 - bounds.Left - 30, y = 384 / 2f - bounds.MidY + 10;
+        float x = (1024 - bounds.Width) / 2 - bounds.Left - 60, y = 384 / 2f - bounds.MidY + 10;
         c.Save();
         c.Translate(x, y);
         using (var shadow = Shapes.Stroke(new SKColor(40, 20, 80, 90), 40))
@@ -520,19 +520,29 @@ internal static class UiKit
 
         c.Restore();
 
-        // A quill resting against the last letter.
+        // A quill standing just after the last letter.
         c.Save();
-        c.Translate(x + bounds.Right + 40, y + bounds.Top + 20);
-        c.RotateDegrees(28);
+        c.Translate(x + bounds.Right + 78, y + bounds.Top - 18);
+        c.RotateDegrees(22);
+        c.Scale(0.82f);
         using var feather = new SKPathBuilder();
         feather.MoveTo(0, 0);
-        feather.CubicTo(60, 40, 70, 160, 10, 250);
-        feather.CubicTo(-40, 160, -50, 60, 0, 0);
+        feather.CubicTo(64, 40, 72, 150, 8, 230);
+        feather.CubicTo(-44, 150, -52, 56, 0, 0);
         feather.Close();
         using var fp = feather.Detach();
-        Shapes.Sticker(c, fp, Ink.Hex("#9C7BF0"), outline: 8);
-        using var spine = Shapes.Stroke(Ink.Hex("#FFFFFF"), 6);
-        c.DrawLine(2, 20, 8, 290, spine);
+        Shapes.Sticker(c, fp, Ink.Hex("#9C7BF0"), outline: 10);
+        using var vane = Shapes.Stroke(Ink.Alpha(Ink.Hex("#7A5CE0"), 0.8f), 5);
+        for (int i = 0; i < 5; i++)
+        {
+            float yy = 50 + i * 34;
+            c.DrawLine(4, yy, 30 - i * 3, yy - 22, vane);
+        }
+
+        using var spine = Shapes.Stroke(SKColors.White, 7);
+        c.DrawLine(2, 26, 6, 214, spine);
+        using var nib = Shapes.Stroke(Ink.Hex("#5A3FB8"), 12);
+        c.DrawLine(7, 226, 2, 282, nib);
         c.Restore();
     }
 }

@@ -1,0 +1,22 @@
+using Quillet.Engine;
+
+namespace Quillet.Shell;
+
+/// <summary>Starts the game in a game context: "LoadingScene" is built and its loader begins on the next frame.</summary>
+public static class QuilletGame
+{
+    /// <summary>
+    /// Builds "LoadingScene" into <paramref name="context"/>; the platform layers must already be
+    /// registered in it (<see cref="Platform.PlatformServices"/>).
+    /// </summary>
+    public static LoadingScene Start(GameContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        if (!context.TryGet<Platform.PlatformServices>(out _))
+        {
+            throw new InvalidOperationException("Register the platform layers (PlatformServices) before starting the game.");
+        }
+
+        return LoadingScene.Build(context);
+    }
+}
