@@ -1,6 +1,7 @@
 using Quillet.Platform.Analytics;
 using Quillet.Platform.Cloud;
 using Quillet.Platform.GameServices;
+using Quillet.Platform.Notifications;
 using Quillet.Platform.Social;
 
 namespace Quillet.Platform;
@@ -35,6 +36,9 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
     /// <summary>The social SDK.</summary>
     public ISocialSdk Social { get; } = social;
 
+    /// <summary>The local notification scheduler; none means reminders are not scheduled.</summary>
+    public INotificationScheduler? Notifications { get; set; }
+
     /// <summary>
     /// The embedded default for the desktop: the local backend on a SQLite file in the user's
     /// data folder, events in an append-only log there, and no game-services account.
@@ -49,6 +53,7 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
         });
         var eventLog = new JsonLinesEventLog(folder.EventLogPath, now);
         var services = new PlatformServices(folder, backend, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
+        services.Notifications = new DesktopNotificationScheduler(folder.NotificationsPath, () => now().ToUniversalTime());
         services._owned.Add(eventLog);
         services._owned.Add(backend);
         return services;

@@ -29,6 +29,9 @@ public sealed class UserDataFolder
     /// <summary>The current log file.</summary>
     public string LogFilePath => Path.Combine(Root, "logs", "quillet.log");
 
+    /// <summary>The pending local notifications.</summary>
+    public string NotificationsPath => Path.Combine(Root, "notifications.json");
+
     /// <summary>The device preference store.</summary>
     public string PreferencesPath => Path.Combine(Root, "preferences.json");
 
