@@ -166,6 +166,12 @@ internal static class LevelScreenApp
         ctx.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
         ctx.Preferences = new Quillet.Engine.Storage.MemoryPreferenceStore();
         var root = ctx.Persistent;
+        if (ctx.Resources.LoadJson<TranslationCollection>("Translations/Translation-English") is { } english)
+        {
+            Func<string, TranslationReplacementTuple[], string> translate = (key, replacements) =>
+                LocalizationManager.DecorateReplacements(english.Find(key) is { Length: > 0 } text ? text : key, replacements);
+            ctx.Set(translate);
+        }
         T Add<T>(T node) where T : Node => root.AddChild(node);
 
         var store = new InMemoryRecordStore();

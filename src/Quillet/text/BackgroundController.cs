@@ -29,9 +29,9 @@ public sealed class BackgroundController : Node
         : base(nameof(BackgroundController))
     {
         _scaler = AddChild(new Node("Scaler"));
-        backgroundBaseRenderer = _scaler.AddChild(new Sprite("Gradient") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight) });
-        backgroundTransitionRenderer = _scaler.AddChild(new Sprite("Transition") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight) });
-        backgroundRenderer = _scaler.AddChild(new Sprite("Picture") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight), Color = Color.FromHex("#3B4E7A") });
+        backgroundBaseRenderer = _scaler.AddChild(new RoundSprite("Gradient") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight) });
+        backgroundTransitionRenderer = _scaler.AddChild(new RoundSprite("Transition") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight) });
+        backgroundRenderer = _scaler.AddChild(new RoundSprite("Picture") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight), Color = Color.FromHex("#3B4E7A") });
         // The incoming picture draws above the current one during a quick change.
         backgroundTransitionRenderer.SetAsLastSibling();
         SortingOrder = -10000;
