@@ -31,6 +31,8 @@ public sealed partial class ResultsUI : Node
         var ctx = GameContext.Current;
         var display = SceneFonts.Display(ctx);
 
+        // A soft veil over the picture keeps the white texts readable on every background.
+        AddChild(new RoundSprite("Veil") { Size = new Vector2(40f, 40f), Color = new Color(0.06f, 0.04f, 0.14f, 0.22f) });
         titleRT = AddChild(new Node("Title") { LocalPosition = new Vector2(0f, 3.35f) });
         var ribbon = titleRT.AddChild(new RoundSprite("Ribbon") { Size = new Vector2(4.6f, 1.05f), CornerRadius = 0.5f });
         ribbon.Color = Color.FromHex("#FFB347");
