@@ -15,7 +15,9 @@ internal static class KitBuilder
     internal static Result Build(string themesPath, string contentDir, string reportDir, int jobs)
     {
         var clock = Stopwatch.StartNew();
-        FontBook.Folder = Path.Combine(contentDir, "Fonts");
+        // The committed fonts live in the repository's content folder, whatever the output folder is.
+        var repoRoot = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(themesPath)!, "..", ".."));
+        FontBook.Folder = Path.Combine(repoRoot, "content", "Fonts");
         var table = ThemeTable.Load(themesPath);
         var list = AssetCatalogue.Jobs(table);
         var files = Make(list, jobs);
@@ -40,6 +42,7 @@ internal static class KitBuilder
         Directory.CreateDirectory(reportDir);
         File.WriteAllBytes(Path.Combine(reportDir, "contact-sheet.png"), ContactSheet.Render(list, files, thumbs));
         File.WriteAllText(Path.Combine(reportDir, "listening-report.txt"), ListeningReport(list, files));
+        File.WriteAllText(Path.Combine(reportDir, "background-report.txt"), BackgroundReport(list, files, jobs));
         var previewIds = new[] { 1, 7, 13, 19, 8, 26 };
         var shots = table.Themes.Where(t => previewIds.Contains(t.BackgroundId))
             .Select(t => (t, files[$"Backgrounds/Progress/{t.BackgroundId}"])).ToList();
@@ -47,13 +50,21 @@ internal static class KitBuilder
         return new Result(files.Count, files.Values.Sum(f => (long)f.Length), clock.Elapsed.TotalSeconds, files);
     }
 
+    /// <summary>Seconds each asset took in the last build, for the slowest-jobs line.</summary>
+    internal static ConcurrentDictionary<string, double> Timings { get; } = new();
+
     internal static Dictionary<string, byte[]> Make(IReadOnlyList<AssetJob> list, int jobs)
     {
         var made = new ConcurrentDictionary<string, byte[]>();
 
         // Longest jobs first so the cores finish together.
         var order = list.OrderByDescending(j => j.Kind switch { AssetKind.Loop => 3, AssetKind.Background => 2, _ => 0 }).ToList();
-        Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = jobs }, job => made[job.ResourcePath] = job.Make());
+        Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = jobs }, job =>
+        {
+            var clock = Stopwatch.StartNew();
+            made[job.ResourcePath] = job.Make();
+            Timings[job.ResourcePath] = clock.Elapsed.TotalSeconds;
+        });
         return new Dictionary<string, byte[]>(made);
     }
 
@@ -69,6 +80,20 @@ internal static class KitBuilder
             thumbs[i] = (id, Png.Encode(small));
         });
         return thumbs.ToList();
+    }
+
+    private static string BackgroundReport(IReadOnlyList<AssetJob> list, IReadOnlyDictionary<string, byte[]> files, int jobs)
+    {
+        var backgrounds = list.Where(j => j.Kind == AssetKind.Background).ToList();
+        var rows = new string[backgrounds.Count];
+        Parallel.For(0, backgrounds.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        {
+            var bytes = files[backgrounds[i].ResourcePath];
+            using var bmp = Png.Decode(bytes);
+            var (top, mid, bottom) = Calmness.Measure(bmp);
+            rows[i] = $"{backgrounds[i].ResourcePath,-26} {bmp.Width}x{bmp.Height} {bytes.Length / 1024,6} KB   busy top {top,4:F1}  middle {mid,4:F1}  bottom {bottom,4:F1}";
+        });
+        return "busy = mean luminance step between neighbours, per mille; the board sits on the middle third\n" + string.Join('\n', rows) + "\n";
     }
 
     private static string ListeningReport(IReadOnlyList<AssetJob> list, IReadOnlyDictionary<string, byte[]> files)
