@@ -2,16 +2,14 @@ using Quillet.Boosters;
 using Quillet.Engine;
 using Quillet.Features;
 using Quillet.Level;
+using Quillet.Scene;
 using Quillet.Services;
+using Quillet.Text;
 
 namespace Quillet.Shell;
 
 /// <summary>The managers of "MainScene" and the fixed order in which start-up initialises them.</summary>
-/// <remarks>
-/// Managers still being built elsewhere join both lists where their comment stands:
-/// AudioManager, DartManager, PopupManager and the game's TweenManager, and the daily puzzle
-/// notification update.
-/// </remarks>
+/// <remarks>The daily puzzle's notification update joins where its comment stands once it exists.</remarks>
 public static class MainSceneManagers
 {
     /// <summary>Creates the scene's managers (a part of <see cref="MainSceneBuilder"/>).</summary>
@@ -22,17 +20,17 @@ public static class MainSceneManagers
         managers.AddChild(new AdMobManager());
         managers.AddChild(new QuestManager());
         managers.AddChild(new DailyPuzzleManager());
-        // AudioManager
+        managers.AddChild(new AudioManager());
         managers.AddChild(new AchievementReporterManager());
         managers.AddChild(new ChapterManager());
         managers.AddChild(new DailyGiftManager());
-        // DartManager
+        managers.AddChild(new DartManager());
         managers.AddChild(new HintManager());
-        // PopupManager
+        managers.AddChild(new PopupManager());
         managers.AddChild(new ShareHelpManager());
         managers.AddChild(new SpecialOfferManager());
         managers.AddChild(new TutorialManager());
-        // TweenManager
+        managers.AddChild(new TweenManager());
         managers.AddChild(new WeeklyEventManager());
         managers.AddChild(new GameStateManager());
     }
@@ -45,16 +43,16 @@ public static class MainSceneManagers
         DailyPuzzleManager.Instance.Init();
         // DailyPuzzleManager.Instance.UpdateDailyPuzzleNotificaiton();
         new ProgressHelpNotification().UpdateProgressHelpNotification();
-        // AudioManager.Instance.Init();
+        AudioManager.Instance.Init();
         AchievementReporterManager.Instance.Init();
         ChapterManager.Instance.Init();
         DailyGiftManager.Instance.Init();
-        // DartManager.Instance.Init();
-        // PopupManager.Instance.Init();
+        DartManager.Instance.Init();
+        PopupManager.Instance.Init();
         ShareHelpManager.Instance.Init();
         SpecialOfferManager.Instance.Init();
         TutorialManager.Instance.Init();
-        // TweenManager.Instance.Init();
+        TweenManager.Instance.Init();
         WeeklyEventManager.Instance.Init();
         GameStateManager.Instance.Init();
     }

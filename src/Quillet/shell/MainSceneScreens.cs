@@ -14,10 +14,11 @@ public static class MainSceneScreens
     public static void Build(MainSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        GameSceneController game = parts.Canvas.AddChild(new GameSceneController());
+        GameScreen game = GameScreenBuilder.Build(parts.Scene);
         IntroSceneController intro = parts.Canvas.AddChild(new IntroSceneController());
         GameStateManager flow = GameStateManager.Instance;
-        flow.GameSceneController = game;
+        flow.GameSceneController = game.Controller;
+        flow.BackgroundController = game.Background;
         flow.IntroSceneController = intro;
     }
 }
