@@ -56,7 +56,7 @@ internal static class AmbientComposer
         foreach (double at in calls)
         {
             int kind = rng.Int(0, 3);
-            double pan = rng.Range(0.15f, 0.85f), amp = rng.Range(0.05f, 0.09f), baseF = rng.Range(2600, 4200);
+            double pan = rng.Range(0.15f, 0.85f), amp = rng.Range(0.14f, 0.22f), baseF = rng.Range(2600, 4200);
             int notes = kind == 0 ? 3 : kind == 1 ? 2 : 5;
             for (int k = 0; k < notes; k++)
             {

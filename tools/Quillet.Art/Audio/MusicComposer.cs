@@ -58,10 +58,10 @@ internal static class MusicComposer
             double root = Mix.MidiToHz(chord[0]);
             for (int b = 0; b < 2; b++)
             {
-                v.Bass(left, t0 + b * bar, beat * 2.5, root, 0.22, wrap: true);
-                v.Bass(right, t0 + b * bar, beat * 2.5, root, 0.22, wrap: true);
-                v.Bass(left, t0 + b * bar + beat * 2.5, beat * 1.2, root * 1.5, 0.1, wrap: true);
-                v.Bass(right, t0 + b * bar + beat * 2.5, beat * 1.2, root * 1.5, 0.1, wrap: true);
+                v.Bass(left, t0 + b * bar, beat * 2.5, root, 0.11, wrap: true);
+                v.Bass(right, t0 + b * bar, beat * 2.5, root, 0.11, wrap: true);
+                v.Bass(left, t0 + b * bar + beat * 2.5, beat * 1.2, root * 1.5, 0.045, wrap: true);
+                v.Bass(right, t0 + b * bar + beat * 2.5, beat * 1.2, root * 1.5, 0.045, wrap: true);
             }
         }
 
@@ -124,7 +124,7 @@ internal static class MusicComposer
                 int deg = phrase == 1 ? Math.Min(scale.Length - 1, d + 1) : d;
                 double f = Mix.MidiToHz(scale[deg]);
                 double pan = 0.5 + 0.3 * Math.Sin(at * 0.7);
-                double amp = 0.22 * (b % 2 == 0 ? 1 : 0.75);
+                double amp = 0.3 * (b % 2 == 0 ? 1 : 0.75);
                 v.Mallet(l, at * beat, f, amp * (1 - pan) * 2, 0.5 * len + 0.2, wrap: true, bright: 0.6);
                 v.Mallet(r, at * beat, f, amp * pan * 2, 0.5 * len + 0.2, wrap: true, bright: 0.6);
             }

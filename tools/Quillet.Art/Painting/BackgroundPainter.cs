@@ -65,6 +65,11 @@ internal sealed partial class BackgroundPainter
         }
 
         DrawLand(c);
+        if (_spec.Kind is "forest" or "hills" or "bamboo" or "meadow" or "blossom" or "autumn")
+        {
+            DrawLightRays(c);
+        }
+
         DrawFinish(c);
     }
 
@@ -132,6 +137,27 @@ internal sealed partial class BackgroundPainter
                 c.DrawLine(x - r * 4, y, x + r * 4, y, s);
                 c.DrawLine(x, y - r * 4, x, y + r * 4, s);
             }
+        }
+    }
+
+    // Soft beams falling from the sun through the haze.
+    private void DrawLightRays(SKCanvas c)
+    {
+        using var p = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Screen };
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14);
+        p.MaskFilter = blur;
+        float reach = Height * 0.75f;
+        for (int i = 0; i < 6; i++)
+        {
+            double a = (90 + _rng.Range(-38, 38)) * Math.PI / 180;
+            double spread = _rng.Range(2.5f, 6f) * Math.PI / 180;
+            var tip = _light;
+            var l = new SKPoint(tip.X + (float)(Math.Cos(a - spread) * reach), tip.Y + (float)(Math.Sin(a - spread) * reach));
+            var r = new SKPoint(tip.X + (float)(Math.Cos(a + spread) * reach), tip.Y + (float)(Math.Sin(a + spread) * reach));
+            p.Shader = SKShader.CreateLinearGradient(tip, new SKPoint((l.X + r.X) / 2, (l.Y + r.Y) / 2),
+                [Ink.Alpha(_glow, 0.16f), Ink.Alpha(_glow, 0.06f), Ink.Alpha(_glow, 0)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            using var beam = Shapes.Polygon(tip, l, r);
+            c.DrawPath(beam, p);
         }
     }
 

@@ -116,9 +116,6 @@ internal static class QuestIcons
         c.Scale(s);
         using var page = Shapes.RoundRect(-92, -82, 184, 172, 22);
         Shapes.Sticker(c, page, Ink.Cream, outline: 7, lip: 0.04f);
-        using var head = new SKPathBuilder();
-        head.AddRoundRect(new SKRect(-92, -82, 92, -30), 22, 22);
-        using var hp = head.Detach();
         c.Save();
         c.ClipPath(page, SKClipOperation.Intersect, true);
         using var hf = Shapes.Fill(Ink.Red);
