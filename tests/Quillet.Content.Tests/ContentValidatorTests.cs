@@ -53,6 +53,8 @@ public sealed class ContentValidatorTests
         { "translation missing", f => f.Edit<TranslationCollection>("Translations/Translation-English", t => t.Translations.RemoveAll(x => x.Key == "results.title.daily")), "key results.title.daily has no English text" },
         { "translation lacks place", f => f.Edit<TranslationCollection>("Translations/Translation-English", t => t.Translations.First(x => x.Key == "home.playbutton").Value = "Play"), "key home.playbutton lacks the place [[level]]" },
         { "quest text lacks target", f => f.Edit<TranslationCollection>("Translations/Translation-English", t => t.Translations.First(x => x.Key == "quest.usexdarts.description").Value = "Use darts"), "lacks the place [[target]]" },
+        { "translation drops a place", f => f.Write("Translations/Translation-German", new TranslationCollection { Language = "German", Translations = [new TranslationTuple { Key = "results.play.button", Value = "Weiter" }] }), "Translations/Translation-German.json: key results.play.button lacks the place [[level]]" },
+        { "translation of another language", f => f.Write("Translations/Translation-German", new TranslationCollection { Language = "French" }), "Translation-German.json: says it is French" },
         { "catalogue missing", f => File.Delete(Path.Combine(f.Root, "QuestDefinitions.json")), "QuestDefinitions.json: is missing" },
     };
 

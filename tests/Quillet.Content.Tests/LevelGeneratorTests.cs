@@ -64,10 +64,27 @@ public sealed class LevelGeneratorTests
     }
 
     [Fact]
-    public void Running_out_of_main_words_is_an_error_not_a_short_series()
+    public void Running_out_of_main_words_is_an_error_unless_a_shorter_series_is_allowed()
     {
-        var generator = new LevelGenerator(Fixtures.Lexicon());
-        Assert.Throws<InvalidOperationException>(() => generator.Generate(40, SmallShape, 1));
+        Assert.Throws<InvalidOperationException>(() => new LevelGenerator(Fixtures.Lexicon()).Generate(40, SmallShape, 1));
+
+        List<GeneratedLevel> levels = new LevelGenerator(Fixtures.Lexicon()).Generate(40, SmallShape, 1, upTo: true);
+        Assert.InRange(levels.Count, 6, 39);
+        Assert.Equal(Enumerable.Range(1, levels.Count), levels.Select(l => l.LevelNo));
+    }
+
+    [Fact]
+    public void Turkish_words_keep_dotted_and_dotless_i_apart_and_allowed_words_beat_the_block_list()
+    {
+        var tiers = new Dictionary<string, int> { ["ile"] = 10, ["eli"] = 10, ["ılık"] = 10, ["kılı"] = 10, ["lik"] = 10 };
+        var ranks = tiers.Keys.Select((w, i) => (w, i)).ToDictionary(p => p.w, p => p.i + 1);
+        var lexicon = new Lexicon(LanguageProfile.Turkish, tiers, ranks, blocked: ["eli"], denied: [], allowed: ["eli"]);
+
+        GeneratedLevel level = new LevelGenerator(lexicon).Generate(1, _ => new LevelShape(3, 2, 2, 3), 1).Single();
+
+        Assert.Equal(["İLE", "ELİ"], level.Board.Select(b => b.Word).Order().Reverse());
+        Assert.DoesNotContain(level.OtherWords, w => w.Contains('I', StringComparison.Ordinal));
+        Assert.False(Lexicon.IsSpellable("lik", "ılık"));
     }
 
     [Fact]

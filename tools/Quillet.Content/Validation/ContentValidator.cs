@@ -523,10 +523,30 @@ internal sealed class ContentValidator
         foreach (string path in Directory.EnumerateFiles(dir, "Translation-*.json").Order(StringComparer.Ordinal))
         {
             string name = Path.GetFileNameWithoutExtension(path)["Translation-".Length..];
-            TranslationCollection? collection = Read<TranslationCollection>(Path.Combine("Translations", Path.GetFileName(path)));
-            if (collection is not null && collection.Language != name)
+            string relative = Path.Combine("Translations", Path.GetFileName(path));
+            TranslationCollection? collection = Read<TranslationCollection>(relative);
+            if (collection is null)
             {
-                Add(Path.Combine("Translations", Path.GetFileName(path)), $"says it is {collection.Language}");
+                continue;
+            }
+
+            if (collection.Language != name)
+            {
+                Add(relative, $"says it is {collection.Language}");
+            }
+
+            // A translated text may be missing (English stands in), but one that is there must
+            // keep the places the game fills in.
+            foreach ((string key, string[] labels) in required.OrderBy(k => k.Key, StringComparer.Ordinal))
+            {
+                string? text = collection.Find(key);
+                foreach (string label in string.IsNullOrEmpty(text) ? [] : labels)
+                {
+                    if (!text!.Contains("[[" + label + "]]", StringComparison.Ordinal))
+                    {
+                        Add(relative, $"key {key} lacks the place [[{label}]]");
+                    }
+                }
             }
         }
     }
