@@ -43,6 +43,14 @@ public sealed partial class ResultsUI
         {
             block.LocalScale = Vector2.Zero;
         }
+        // Only the variant's own button may take presses: a shrunk block still covers its spot.
+        bool progress = levelCompleteCommits is not null;
+        playButtonRT.Active = progress && levelSetRewardsCommit is null;
+        rewardClaimButtonRT.Active = progress && levelSetRewardsCommit is not null;
+        returnButtonRT.Active = !progress;
+        rewardSliderRT.Active = progress;
+        rewardBoxRT.Active = progress || dailyPuzzleCompleteCommits is not null;
+        rewardsControllerRT.Active = levelSetRewardsCommit is not null || dailyPuzzleCompleteCommits is not null;
         MaterialReferences.Current(MaterialRefTypes.SliderGradientLevelSet).ApplyTo(rewardSlider.Fill);
 
         _sequence?.Kill();

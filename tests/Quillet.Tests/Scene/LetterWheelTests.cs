@@ -71,18 +71,18 @@ public sealed class LetterWheelTests
     {
         var (game, _) = PlayingWheel(SceneFixtures.Pair(30));
         using var __ = game;
-        var all = game.Buttons("SEA");
-        game.DragHold(all.Take(2).ToList());
+        var all = game.Buttons("SEAT");
+        game.DragHold(all.Take(3).ToList());
         var loose = game.Wheel.GetActiveLine()!;
         Assert.True(loose.Active);
         game.Host.PointerMove(new System.Numerics.Vector2(0.3f, -4.6f));
         Assert.Equal(0.3f, loose.To.X, 3);
 
-        game.Host.DragThrough(all[2]);
+        game.Host.DragThrough(all[3]);
         game.Host.Step();
         Assert.False(loose.Active);
 
-        game.Host.DragThrough(all[1]); // step back: the line comes back
+        game.Host.DragThrough(all[2]); // step back: the line comes back
         game.Host.Step();
         Assert.True(loose.Active);
     }
@@ -121,7 +121,7 @@ public sealed class LetterWheelTests
     [InlineData(7, 3.68f, 1.05f + 0.132f)]
     public void WheelSizesFollowTheLetterCount(int letters, float buttonScale, float distance)
     {
-        var level = letters == 3 ? SceneFixtures.Pair(30) : SceneFixtures.Seven(40);
+        var level = letters == 3 ? SceneFixtures.Three(30) : SceneFixtures.Seven(40);
         var (game, _) = PlayingWheel(level);
         using var __ = game;
         var handlers = game.Wheel.GetHandlers();
