@@ -40,6 +40,7 @@ internal static class KitBuilder
         Directory.CreateDirectory(reportDir);
         File.WriteAllBytes(Path.Combine(reportDir, "contact-sheet.png"), ContactSheet.Render(list, files, thumbs));
         File.WriteAllText(Path.Combine(reportDir, "listening-report.txt"), ListeningReport(list, files));
+        File.WriteAllText(Path.Combine(reportDir, "background-report.txt"), BackgroundReport(list, files, jobs));
         var previewIds = new[] { 1, 7, 13, 19, 8, 26 };
         var shots = table.Themes.Where(t => previewIds.Contains(t.BackgroundId))
             .Select(t => (t, files[$"Backgrounds/Progress/{t.BackgroundId}"])).ToList();
@@ -69,6 +70,20 @@ internal static class KitBuilder
             thumbs[i] = (id, Png.Encode(small));
         });
         return thumbs.ToList();
+    }
+
+    private static string BackgroundReport(IReadOnlyList<AssetJob> list, IReadOnlyDictionary<string, byte[]> files, int jobs)
+    {
+        var backgrounds = list.Where(j => j.Kind == AssetKind.Background).ToList();
+        var rows = new string[backgrounds.Count];
+        Parallel.For(0, backgrounds.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        {
+            var bytes = files[backgrounds[i].ResourcePath];
+            using var bmp = Png.Decode(bytes);
+            var (top, mid, bottom) = Calmness.Measure(bmp);
+            rows[i] = $"{backgrounds[i].ResourcePath,-26} {bmp.Width}x{bmp.Height} {bytes.Length / 1024,6} KB   busy top {top,4:F1}  middle {mid,4:F1}  bottom {bottom,4:F1}";
+        });
+        return "busy = mean luminance step between neighbours, per mille; the board sits on the middle third\n" + string.Join('\n', rows) + "\n";
     }
 
     private static string ListeningReport(IReadOnlyList<AssetJob> list, IReadOnlyDictionary<string, byte[]> files)
