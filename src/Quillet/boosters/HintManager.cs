@@ -25,6 +25,7 @@ public sealed partial class HintManager : SingletonManager<HintManager>
     /// <summary>Forgets the cells chosen by earlier hints; called at every level start.</summary>
     public override void Init()
     {
+        ClearPendingHints();
         SetReady();
     }
 

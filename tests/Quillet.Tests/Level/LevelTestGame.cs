@@ -24,7 +24,7 @@ internal sealed class LevelTestGame : IDisposable
     private readonly string _contentRoot;
     private readonly GameContext.CurrentScope _scope;
 
-    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null)
+    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false)
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-level-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_contentRoot);
@@ -53,8 +53,15 @@ internal sealed class LevelTestGame : IDisposable
         Add(new AdMobManager()).Init();
         Add(new DailyPuzzleManager()).Init();
 
+        Add(new DartManager()).Init();
+
         Intro = Host.Context.Scene.AddChild(new IntroSceneController());
         Scene = Host.Context.Scene.AddChild(new GameSceneController());
+        if (withBoard)
+        {
+            Scene.BoardController = Host.Context.Scene.AddChild(new BoardController());
+        }
+
         WelcomeGift = Host.Context.Scene.AddChild(new WelcomeGiftPopup { Active = false });
         Flow = Add(new GameStateManager());
         Flow.IntroSceneController = Intro;
