@@ -9,7 +9,6 @@ using Quillet.Text;
 namespace Quillet.Shell;
 
 /// <summary>The managers of "MainScene" and the fixed order in which start-up initialises them.</summary>
-/// <remarks>The daily puzzle's notification update joins where its comment stands once it exists.</remarks>
 public static class MainSceneManagers
 {
     /// <summary>Creates the scene's managers (a part of <see cref="MainSceneBuilder"/>).</summary>

@@ -1,5 +1,6 @@
 using Quillet.Level;
 using Quillet.Scene;
+using Quillet.Text;
 
 namespace Quillet.Shell;
 
@@ -14,11 +15,20 @@ public static class MainSceneScreens
     public static void Build(MainSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        GameScreen game = GameScreenBuilder.Build(parts.Scene);
-        IntroSceneController intro = parts.Canvas.AddChild(new IntroSceneController());
+        // The picture behind every screen, in world units; the home screen shows the picture of the day.
+        if (parts.Context.Find<BackgroundController>() is not { } background)
+        {
+            background = parts.Scene.AddChild(new BackgroundController());
+            parts.Context.Set(background);
+        }
+
+        // The level screen sits under a switch so that popups can make it non-interactive.
+        InteractionSwitch gameSwitch = parts.Scene.AddChild(new InteractionSwitch("GameScreen"));
+        GameScreen game = GameScreenBuilder.Build(gameSwitch);
         GameStateManager flow = GameStateManager.Instance;
         flow.GameSceneController = game.Controller;
-        flow.BackgroundController = game.Background;
-        flow.IntroSceneController = intro;
+        flow.BackgroundController = background;
+        PopupManager.InstanceOrNull?.AddScreenSwitch(gameSwitch);
+        HomeScreenBuilder.Build(parts.Canvas);
     }
 }

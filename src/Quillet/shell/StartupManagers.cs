@@ -26,6 +26,6 @@ public static class StartupManagers
         parent.AddChild(new MusicManager());
         parent.AddChild(new AmbientSoundManager());
         parent.AddChild(new LanguageManager());
-        // LocalizationManager
+        parent.AddChild(new LocalizationManager());
     }
 }
