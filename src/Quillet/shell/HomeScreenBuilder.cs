@@ -103,6 +103,7 @@ public static class HomeScreenBuilder
         {
             popups.AddScreenSwitch(root);
             popups.Register(new QuitConfirmationUI());
+            popups.Register(new Features.DailyGiftUI());
         }
 
         return controller;
