@@ -8,39 +8,33 @@ using Quillet.Shell;
 
 namespace Quillet.Features;
 
-/// <summary>The revealed daily gift: the reward's picture and "x" with its amount.</summary>
+/// <summary>The reward revealed by the opened gift box: its icon and "x" with the amount.</summary>
 public sealed class DailyGiftRewardItem : Node
 {
-    /// <summary>A reward display.</summary>
+    /// <summary>An empty reward item.</summary>
     public DailyGiftRewardItem() : base(nameof(DailyGiftRewardItem))
     {
-        AddChild(new Sprite("Glow")
-        {
-            Size = new Vector2(420),
-            Texture = ShellStyle.Picture(Context, "Sprites/UI/Glow"),
-            Color = new Color(1f, 0.93f, 0.6f, 0.9f),
-        });
-        iconImage = AddChild(new Image("iconImage") { Size = new Vector2(230), LocalPosition = new Vector2(0, 30) });
+        iconImage = AddChild(new Sprite("iconImage") { Size = new Vector2(220), LocalPosition = new Vector2(0, 40) });
         amountText = AddChild(new Label("", "amountText")
         {
-            Size = new Vector2(300, 110),
-            LocalPosition = new Vector2(0, -140),
-            FontSize = 90,
+            Size = new Vector2(300, 100),
+            LocalPosition = new Vector2(0, -120),
+            FontSize = 80,
             Color = ShellStyle.Ink,
             Font = ShellStyle.Display(Context),
         });
     }
 
-    /// <summary>The amount label.</summary>
+    /// <summary>The amount, as "x45".</summary>
     public Label amountText { get; }
 
-    /// <summary>The reward's picture.</summary>
-    public Image iconImage { get; }
+    /// <summary>The reward type's icon.</summary>
+    public Sprite iconImage { get; }
 
-    /// <summary>The type shown.</summary>
+    /// <summary>The shown reward's type.</summary>
     public InventoryType type { get; private set; }
 
-    /// <summary>The amount shown.</summary>
+    /// <summary>The shown reward's amount.</summary>
     public int amount { get; private set; }
 
     /// <summary>Shows a reward.</summary>
@@ -51,6 +45,5 @@ public sealed class DailyGiftRewardItem : Node
         amount = inventoryData.amount;
         amountText.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
         iconImage.Texture = SpriteReferences.Instance?.GetSprite(type);
-        iconImage.Color = iconImage.Texture is null ? Color.Clear : Color.White;
     }
 }

@@ -7,34 +7,34 @@ namespace Quillet.Features;
 /// <summary>One closed gift box of the daily gift popup.</summary>
 public sealed class DailyGiftUIItem : Node
 {
-    private Action? _pick;
-
-    /// <summary>A gift box of the given size.</summary>
-    public DailyGiftUIItem(string name, float size) : base(name)
+    /// <summary>A gift box of the given size in canvas units.</summary>
+    public DailyGiftUIItem(string? name = null, float size = 280f) : base(name ?? nameof(DailyGiftUIItem))
     {
-        button = AddChild(new Button(name + "Button") { Size = new Vector2(size), Color = Color.Clear });
-        giftboxImage = button.AddChild(new Image(name + "Image") { Size = new Vector2(size) });
+        button = AddChild(new Button("button")
+        {
+            Size = new Vector2(size),
+            Color = Color.Clear,
+            PressedScale = 0.96f,
+        });
+        giftboxImage = button.AddChild(new Sprite("giftboxImage") { Size = new Vector2(size), Color = Color.White });
     }
 
     /// <summary>The box's picture.</summary>
-    public Image giftboxImage { get; }
+    public Sprite giftboxImage { get; }
 
     /// <summary>The box's button.</summary>
     public Button button { get; }
 
-    /// <summary>
-    /// Makes the box pressable once: its action becomes "stop being pressable, then <paramref name="onClick"/> with this box".
-    /// </summary>
+    /// <summary>Makes the box pickable: a press makes it non-interactable and then hands it to <paramref name="onClick"/>.</summary>
     public void Init(Action<DailyGiftUIItem> onClick)
     {
         ArgumentNullException.ThrowIfNull(onClick);
         button.Interactable = true;
         button.RemoveAllListeners();
-        _pick = () =>
+        button.AddListener(() =>
         {
             button.Interactable = false;
             onClick(this);
-        };
-        button.AddListener(_pick);
+        });
     }
 }

@@ -103,7 +103,8 @@ public static class HomeScreenBuilder
         {
             popups.AddScreenSwitch(root);
             popups.Register(new QuitConfirmationUI());
-            popups.Register(new Features.DailyGiftUI());
+            popups.Register(new DailyPuzzleCompletePopup());
+            popups.Register(new DailyGiftUI());
         }
 
         return controller;
