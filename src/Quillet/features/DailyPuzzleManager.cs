@@ -37,4 +37,21 @@ public sealed class DailyPuzzleManager : SingletonManager<DailyPuzzleManager>
         rewards.Add(new InventoryData(InventoryType.Wisdom, 30));
         return rewards;
     }
+
+    /// <summary>Whether the daily puzzle is open to the player: progress level 13 or more, once the schedule is ready.</summary>
+    public bool IsUnlocked() =>
+        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.DAILY_PUZZLE_UNLOCK_LEVEL;
+
+    /// <summary>Whether today's puzzle is still to be finished (false until the schedule is ready).</summary>
+    public bool IsDailyPuzzleAvailable() => IsReady() && DataManager.InstanceOrNull is { } data && !data.IsDailyPuzzleFinished();
+
+    /// <summary>Rolls the puzzle over when its window has passed; nothing until the schedule is ready.</summary>
+    public void CheckTime()
+    {
+    }
+
+    /// <summary>Opens the current puzzle; nothing until the schedule is ready.</summary>
+    public void StartLevel()
+    {
+    }
 }

@@ -26,4 +26,19 @@ public sealed class QuestManager : SingletonManager<QuestManager>
     {
         _ = (questType, value);
     }
+
+    /// <summary>Whether quests are open to the player: progress level 50 or more, once the definitions are loaded.</summary>
+    public bool IsFeatureUnlocked() =>
+        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.QUEST_UNLOCK_LEVEL;
+
+    /// <summary>The quests in progress; none until the definitions are loaded.</summary>
+    public List<QuestData> GetActiveQuests() => QuestsIn(QuestState.Active);
+
+    /// <summary>The quests completed and not yet claimed; none until the definitions are loaded.</summary>
+    public List<QuestData> GetCompletedQuests() => QuestsIn(QuestState.Complete);
+
+    private List<QuestData> QuestsIn(QuestState state) =>
+        IsReady() && DataManager.InstanceOrNull?.GetQuestsData() is { } quests
+            ? [.. quests.quests.Where(q => q is not null && q.state == state)]
+            : [];
 }

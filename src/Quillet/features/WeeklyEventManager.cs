@@ -20,4 +20,19 @@ public sealed class WeeklyEventManager : SingletonManager<WeeklyEventManager>
         var data = DataManager.Instance.GetWeeklyEventData();
         return data.eventType == eventType && !data.isCompleted;
     }
+
+    /// <summary>Whether weekly events are open to the player: progress level 85 or more.</summary>
+    public bool IsUnlocked() =>
+        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.WEEKLY_EVENT_UNLOCK_LEVEL;
+
+    /// <summary>Whether the current event has been completed.</summary>
+    public bool IsActiveEventCompleted() => DataManager.InstanceOrNull is { } data && data.GetWeeklyEventData().isCompleted;
+
+    /// <summary>The type of the current event.</summary>
+    public WeeklyEventType GetActiveEvent() => DataManager.InstanceOrNull is { } data ? data.GetWeeklyEventData().eventType : WeeklyEventType.None;
+
+    /// <summary>Starts and ends events by the weekly schedule; nothing until the schedule is built.</summary>
+    public void CheckTime()
+    {
+    }
 }

@@ -1,34 +1,307 @@
+using System.Globalization;
+using Quillet.Data;
 using Quillet.Engine;
+using Quillet.Engine.Tweens;
+using Quillet.Engine.UI;
+using Quillet.Features;
+using Quillet.Level;
+using Quillet.Scene;
+using Quillet.Services;
+using Quillet.Text;
 
 namespace Quillet.Shell;
 
-/// <summary>The home screen.</summary>
+/// <summary>
+/// The home screen: a play button naming the next level, the feature tiles and the wisdom counter.
+/// It keeps no state of its own; everything it shows is read from the managers when it is shown.
+/// </summary>
 public sealed class IntroSceneController : Node
 {
-    /// <summary>A home screen node.</summary>
-    public IntroSceneController()
-        : base(nameof(IntroSceneController))
+    /// <summary>The home screen's controller; its references are set by the scene builder.</summary>
+    public IntroSceneController() : base(nameof(IntroSceneController)) { }
+
+    /// <summary>The root of the home screen; active while the screen is shown. Also its interaction switch.</summary>
+    public InteractionSwitch? IntroUI { get; set; }
+
+    /// <summary>The play button.</summary>
+    public Button? PlayButton { get; set; }
+
+    /// <summary>The play button's label.</summary>
+    public Label? PlayButtonText { get; set; }
+
+    /// <summary>The daily puzzle tile.</summary>
+    public DailyPuzzleButton? DailyPuzzleButton { get; set; }
+
+    /// <summary>The weekly event tile.</summary>
+    public WeeklyEventButton? WeeklyEventButton { get; set; }
+
+    /// <summary>The settings button.</summary>
+    public Button? SettingsButton { get; set; }
+
+    /// <summary>The chapters button.</summary>
+    public Button? ChaptersButton { get; set; }
+
+    /// <summary>The special offer tile.</summary>
+    public SpecialOfferButton? SpecialOfferButton { get; set; }
+
+    /// <summary>The quest tile.</summary>
+    public QuestButton? QuestButton { get; set; }
+
+    /// <summary>The wisdom counter.</summary>
+    public WisdomView? WisdomView { get; set; }
+
+    /// <summary>The nodes that arrive one after another in the entry animation, top to bottom.</summary>
+    public List<Node> EntryNodes { get; } = [];
+
+    /// <summary>Makes the play, settings, daily puzzle and weekly event buttons interactable again.</summary>
+    public void Init() => SetMainButtonsInteractable(true);
+
+    /// <summary>Refreshes every part of the screen from the managers, shows it, and offers the daily gift when it is due.</summary>
+    public void Show()
     {
+        DailyPuzzleManager? daily = ManagerLookup.Find<DailyPuzzleManager>();
+        WeeklyEventManager? events = ManagerLookup.Find<WeeklyEventManager>();
+        daily?.CheckTime();
+        events?.CheckTime();
+        if (SpecialOfferButton is not null)
+        {
+            SpecialOfferButton.Active = ManagerLookup.Find<SpecialOfferManager>()?.IsAnyOfferActive() == true;
+        }
+
+        if (QuestButton is not null)
+        {
+            QuestManager? quests = ManagerLookup.Find<QuestManager>();
+            QuestButton.Active = quests is not null && quests.IsFeatureUnlocked()
+                && (quests.GetActiveQuests().Count > 0 || quests.GetCompletedQuests().Count > 0);
+        }
+
+        RefreshPlayButtonText();
+        WisdomView?.Refresh();
+        if (IntroUI is not null)
+        {
+            IntroUI.Active = true;
+        }
+
+        DailyPuzzleButton?.Refresh();
+        WeeklyEventButton?.Refresh();
+        if (ManagerLookup.Find<DailyGiftManager>()?.IsDailyGiftAvailable() == true)
+        {
+            ManagerLookup.Find<PopupManager>()?.ShowPopup("DailyGiftUI");
+        }
     }
 
-    /// <summary>Makes the screen's buttons usable again.</summary>
-    public void Init()
+    /// <summary>Plays the entry animation from its start, with its first frame applied at once.</summary>
+    public void AnimateInit()
     {
+        Engine.Tweens.TweenManager? tweens = Context?.Tweens;
+        for (int i = 0; i < EntryNodes.Count; i++)
+        {
+            Node node = EntryNodes[i];
+            node.KillTweens(true);
+            node.LocalScale = new System.Numerics.Vector2(0.6f);
+            node.Alpha = 0f;
+            if (tweens is null)
+            {
+                node.LocalScale = System.Numerics.Vector2.One;
+                node.Alpha = 1f;
+                continue;
+            }
+
+            float delay = 0.06f * i;
+            node.ScaleTo(1f, 0.45f).SetEase(Ease.OutBack).SetDelay(delay).SetUnscaled();
+            tweens.To(() => node.Alpha, a => node.Alpha = a, 1f, 0.3f).SetEase(Ease.OutCubic).SetDelay(delay).SetUnscaled().SetTarget(node);
+        }
     }
 
-    /// <summary>Refreshes and shows the screen.</summary>
-    public void Show() => Active = true;
-
-    /// <summary>Hides the screen.</summary>
-    public void Hide() => Active = false;
+    /// <summary>Deactivates the screen.</summary>
+    public void Hide()
+    {
+        if (IntroUI is not null)
+        {
+            IntroUI.Active = false;
+        }
+    }
 
     /// <summary>Does nothing: the screen keeps no state.</summary>
     public void Clear()
     {
     }
 
-    /// <summary>The entry animation.</summary>
-    public void AnimateInit()
+    /// <summary>The play button's text: "home.playbutton" with the next level's number.</summary>
+    public void RefreshPlayButtonText()
     {
+        if (PlayButtonText is null)
+        {
+            return;
+        }
+
+        string level = CurrentLevel().ToString(CultureInfo.InvariantCulture);
+        PlayButtonText.Text = LocalizationManager.Translate("home.playbutton", new TranslationReplacementTuple("level", level));
+    }
+
+    /// <inheritdoc/>
+    protected override void OnEnable()
+    {
+        PlayButton?.AddListener(OnPlayButtonClicked);
+        DailyPuzzleButton?.Button.AddListener(OnDailyPuzzleButtonClicked);
+        WeeklyEventButton?.Button.AddListener(OnWeeklyEventButtonClicked);
+        SpecialOfferButton?.Button.AddListener(OnSpecialOfferButtonClicked);
+        QuestButton?.Button.AddListener(OnQuestButtonClicked);
+        SettingsButton?.AddListener(OnSettingsButtonClicked);
+        ChaptersButton?.AddListener(OnChaptersButtonClicked);
+        ManagerLookup.Find<SignalBus>()?.Subscribe<LocalizationCollectionReloadedSignal>(OnLocalizationReloaded);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        PlayButton?.RemoveListener(OnPlayButtonClicked);
+        DailyPuzzleButton?.Button.RemoveListener(OnDailyPuzzleButtonClicked);
+        WeeklyEventButton?.Button.RemoveListener(OnWeeklyEventButtonClicked);
+        SpecialOfferButton?.Button.RemoveListener(OnSpecialOfferButtonClicked);
+        QuestButton?.Button.RemoveListener(OnQuestButtonClicked);
+        SettingsButton?.RemoveListener(OnSettingsButtonClicked);
+        ChaptersButton?.RemoveListener(OnChaptersButtonClicked);
+        ManagerLookup.Find<SignalBus>()?.Unsubscribe<LocalizationCollectionReloadedSignal>(OnLocalizationReloaded);
+    }
+
+    private static int CurrentLevel() => ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
+
+    private static void Log(string eventName, int? level = null)
+    {
+        LogManager? log = ManagerLookup.Find<LogManager>();
+        if (log is null)
+        {
+            return;
+        }
+
+        if (level is { } l)
+        {
+            log.Log(eventName, new LogParameter("level", l));
+        }
+        else
+        {
+            log.Log(eventName);
+        }
+    }
+
+    private static void ShowPopup(string name) => ManagerLookup.Find<PopupManager>()?.ShowPopup(name);
+
+    private void OnLocalizationReloaded(ISignal signal) => RefreshPlayButtonText();
+
+    private void SetMainButtonsInteractable(bool interactable)
+    {
+        if (PlayButton is not null)
+        {
+            PlayButton.Interactable = interactable;
+        }
+
+        if (SettingsButton is not null)
+        {
+            SettingsButton.Interactable = interactable;
+        }
+
+        if (DailyPuzzleButton is not null)
+        {
+            DailyPuzzleButton.Button.Interactable = interactable;
+        }
+
+        if (WeeklyEventButton is not null)
+        {
+            WeeklyEventButton.Button.Interactable = interactable;
+        }
+    }
+
+    private void OnPlayButtonClicked()
+    {
+        int level = CurrentLevel();
+        LanguageManager? languages = ManagerLookup.Find<LanguageManager>();
+        LanguageInfo? info = languages?.GetLanguageInfo(languages.GetSelectedLanguage());
+        if (info is not null && info.MaxLevel < level)
+        {
+            Log("ProgressPlayButtonClicked_NoLevels", level);
+            ShowPopup("ChaptersUI");
+            return;
+        }
+
+        Log("ProgressPlayButtonClicked", level);
+        SetMainButtonsInteractable(false);
+        ManagerLookup.Find<GameStateManager>()?.StartLevel(GameMode.Progress, level);
+    }
+
+    private void OnDailyPuzzleButtonClicked()
+    {
+        DailyPuzzleManager? daily = ManagerLookup.Find<DailyPuzzleManager>();
+        if (daily is null || !daily.IsUnlocked())
+        {
+            DailyPuzzleButton?.ShowLockedTween();
+        }
+        else if (daily.IsDailyPuzzleAvailable())
+        {
+            Log("DailyPlayButtonClicked_Available");
+            SetMainButtonsInteractable(false);
+            daily.StartLevel();
+        }
+        else
+        {
+            Log("DailyPlayButtonClicked_Complete");
+            ShowPopup("DailyPuzzleCompletePopup");
+        }
+    }
+
+    private void OnWeeklyEventButtonClicked()
+    {
+        WeeklyEventManager? events = ManagerLookup.Find<WeeklyEventManager>();
+        if (events is null || !events.IsUnlocked())
+        {
+            WeeklyEventButton?.ShowLockedTween();
+            return;
+        }
+
+        if (events.IsActiveEventCompleted())
+        {
+            ShowPopup("EventCompletePopup");
+            return;
+        }
+
+        Log("WeeklyEventButtonClicked");
+        string? popup = events.GetActiveEvent() switch
+        {
+            WeeklyEventType.HintUse => "HintUseEventPopup",
+            WeeklyEventType.WordFind => "WordFindEventPopup",
+            WeeklyEventType.LevelFinish => "LevelFinishEventPopup",
+            _ => null,
+        };
+        if (popup is not null)
+        {
+            ShowPopup(popup);
+        }
+    }
+
+    private void OnSpecialOfferButtonClicked()
+    {
+        SpecialOfferManager? offers = ManagerLookup.Find<SpecialOfferManager>();
+        if (offers is null || !offers.IsAnyOfferActive())
+        {
+            return;
+        }
+
+        PopupManager? popups = ManagerLookup.Find<PopupManager>();
+        if (popups?.GetPopup("SpecialOfferPopup") is IProductPopup offerPopup)
+        {
+            offerPopup.Init(offers.GetActiveOfferProductId());
+        }
+
+        ShowPopup("SpecialOfferPopup");
+    }
+
+    private void OnQuestButtonClicked() => ShowPopup("QuestPopup");
+
+    private void OnSettingsButtonClicked() => ShowPopup("SettingsUI");
+
+    private void OnChaptersButtonClicked()
+    {
+        Log("ChaptersButtonClicked");
+        ShowPopup("ChaptersUI");
     }
 }

@@ -4,15 +4,14 @@ namespace Quillet.Text;
 
 /// <summary>
 /// Maps the game's language names (the device platform's English names, such as "Turkish")
-/// to the culture used for upper-casing and case-insensitive comparison, and back.
+/// to the culture used for upper-casing and case-insensitive comparison.
 /// </summary>
 public static class LanguageCultures
 {
     /// <summary>The fallback language everywhere.</summary>
     public const string English = "English";
 
-    // Language name → culture name. The first culture listed for a language is its own;
-    // the reverse lookup also accepts any culture of the same neutral language.
+    // Language name → the culture whose casing rules the language's words follow.
     private static readonly (string Language, string Culture)[] Table =
     [
         ("Afrikaans", "af-ZA"), ("Arabic", "ar-SA"), ("Basque", "eu-ES"), ("Belarusian", "be-BY"),
@@ -43,44 +42,6 @@ public static class LanguageCultures
         }
 
         return CultureInfo.GetCultureInfo("en-US");
-    }
-
-    /// <summary>
-    /// The language name of a device culture ("de-AT" → "German"), or "Unknown" when the game has
-    /// no name for it. Chinese scripts are told apart (Hant → traditional, anything else simplified).
-    /// </summary>
-    public static string GetLanguageName(CultureInfo culture)
-    {
-        string twoLetters = culture.TwoLetterISOLanguageName;
-        if (twoLetters == "zh")
-        {
-            string name = culture.Name;
-            bool traditional = name.Contains("Hant", StringComparison.OrdinalIgnoreCase)
-                || name.EndsWith("-TW", StringComparison.OrdinalIgnoreCase)
-                || name.EndsWith("-HK", StringComparison.OrdinalIgnoreCase)
-                || name.EndsWith("-MO", StringComparison.OrdinalIgnoreCase);
-            return traditional ? "ChineseTraditional" : "ChineseSimplified";
-        }
-
-        if (twoLetters is "no" or "nn")
-        {
-            twoLetters = "nb";
-        }
-
-        if (twoLetters is "sr" or "bs")
-        {
-            twoLetters = "hr";
-        }
-
-        foreach ((string language, string cultureName) in Table)
-        {
-            if (cultureName.StartsWith(twoLetters + "-", StringComparison.Ordinal))
-            {
-                return language;
-            }
-        }
-
-        return "Unknown";
     }
 
     /// <summary>Upper-cases <paramref name="text"/> with the rules of <paramref name="language"/>.</summary>

@@ -15,6 +15,7 @@ public sealed class TranslationCollection
     /// The key-to-text lookup. It is not stored with the asset: it is built from
     /// <see cref="Translations"/> on first use after loading, and a key listed twice keeps its last text.
     /// </summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public IReadOnlyDictionary<string, string> Dictionary => _dictionary ??= BuildDictionary();
 
     /// <summary>The text of <paramref name="key"/>, or null when the collection has none.</summary>

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Engine.UI;
+using Quillet.Shell;
+using Quillet.Text;
+
+namespace Quillet.Scene;
+
+/// <summary>The player's wisdom: an icon and the shown amount with thousands separators.</summary>
+public sealed class WisdomView : Node
+{
+    /// <summary>A wisdom display.</summary>
+    public WisdomView() : base(nameof(WisdomView))
+    {
+        var plate = AddChild(new Sprite("Plate")
+        {
+            Size = new Vector2(300, 100),
+            Color = new Color(0.16f, 0.12f, 0.25f, 0.6f),
+            CornerRadius = 50,
+        });
+        plate.AddChild(new Sprite("Icon")
+        {
+            Size = new Vector2(110, 110),
+            LocalPosition = new Vector2(-120, 0),
+            Texture = ShellStyle.Picture(Context, "Sprites/Wisdom"),
+            Shape = SpriteShape.Ellipse,
+            Color = Color.White,
+        });
+        amountText = plate.AddChild(new Label("0", "amountText")
+        {
+            Size = new Vector2(190, 90),
+            LocalPosition = new Vector2(30, 0),
+            FontSize = 58,
+            Color = Color.White,
+            Font = ShellStyle.Display(Context),
+            ShrinkToFit = true,
+        });
+    }
+
+    /// <summary>The number label.</summary>
+    public Label amountText { get; }
+
+    /// <summary>The number currently displayed.</summary>
+    public int amountSet { get; private set; }
+
+    /// <summary>Shows the shown wisdom amount.</summary>
+    public void Refresh()
+    {
+        amountSet = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Wisdom) ?? 0;
+        amountText.Text = amountSet.FormatWithComma();
+    }
+}

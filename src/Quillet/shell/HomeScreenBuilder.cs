@@ -1,0 +1,109 @@
+using System.Numerics;
+using Quillet.Engine;
+using Quillet.Engine.UI;
+using Quillet.Features;
+using Quillet.Level;
+using Quillet.Scene;
+using Quillet.Text;
+
+namespace Quillet.Shell;
+
+/// <summary>
+/// Builds the home screen, the back key handler, keyboard focus and the shell's own popups into
+/// "MainScene", and wires them to the managers that are already there.
+/// </summary>
+public static class HomeScreenBuilder
+{
+    /// <summary>
+    /// Builds the home screen under <paramref name="parent"/> (the scene's canvas). The screen starts
+    /// hidden; <see cref="GameStateManager.ShowIntro"/> shows it.
+    /// </summary>
+    public static IntroSceneController Build(Node parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        GameContext? context = parent.Context;
+        // Built detached and attached at the end, so the controller wires its buttons once they exist.
+        var controller = new IntroSceneController();
+        InteractionSwitch root = controller.AddChild(new InteractionSwitch("IntroUI"));
+        controller.IntroUI = root;
+
+        // Top bar: settings on the left, wisdom on the right.
+        Node top = root.AddChild(new Node("TopBar") { LocalPosition = new Vector2(0, 840) });
+        controller.SettingsButton = ShellStyle.IconButton(top, "SettingsButton", "Sprites/UI/Settings", 140, ShellStyle.Blue);
+        controller.SettingsButton.LocalPosition = new Vector2(-400, 0);
+        controller.WisdomView = top.AddChild(new WisdomView { LocalPosition = new Vector2(340, 0) });
+
+        // The game's name over a soft glow.
+        Node title = root.AddChild(new Node("Title") { LocalPosition = new Vector2(0, 540) });
+        title.AddChild(new Sprite("Glow")
+        {
+            Size = new Vector2(820, 300),
+            Shape = SpriteShape.Ellipse,
+            Color = new Color(1f, 1f, 1f, 0.16f),
+        });
+        title.AddChild(new LocalizedText("home.title", "TitleShadow")
+        {
+            Size = new Vector2(900, 240),
+            LocalPosition = new Vector2(6, -8),
+            FontSize = 200,
+            Color = new Color(0.12f, 0.08f, 0.2f, 0.45f),
+            Font = ShellStyle.Display(context),
+        });
+        title.AddChild(new LocalizedText("home.title", "TitleText")
+        {
+            Size = new Vector2(900, 240),
+            FontSize = 200,
+            Color = Color.White,
+            Font = ShellStyle.Display(context),
+        });
+        title.AddChild(new LocalizedText("home.subtitle", "Subtitle")
+        {
+            Size = new Vector2(800, 70),
+            LocalPosition = new Vector2(0, -150),
+            FontSize = 48,
+            Color = new Color(1f, 1f, 1f, 0.92f),
+            Font = ShellStyle.TextBold(context),
+        });
+
+        // Feature tiles: two columns at the sides, clear of the middle of the picture.
+        Node tiles = root.AddChild(new Node("Tiles"));
+        controller.DailyPuzzleButton = tiles.AddChild(new DailyPuzzleButton { LocalPosition = new Vector2(-370, 120) });
+        controller.WeeklyEventButton = tiles.AddChild(new WeeklyEventButton { LocalPosition = new Vector2(-370, -200) });
+        controller.QuestButton = tiles.AddChild(new QuestButton { LocalPosition = new Vector2(370, 120) });
+        controller.SpecialOfferButton = tiles.AddChild(new SpecialOfferButton { LocalPosition = new Vector2(370, -200) });
+
+        // Play and chapters at the bottom, where the thumb is.
+        Node bottom = root.AddChild(new Node("Bottom") { LocalPosition = new Vector2(0, -560) });
+        controller.PlayButton = ShellStyle.TextButton(bottom, "PlayButton", "", new Vector2(620, 200), ShellStyle.Green);
+        controller.PlayButtonText = controller.PlayButton.AddChild(new Label("", "PlayButtonText")
+        {
+            Size = new Vector2(560, 170),
+            FontSize = 96,
+            Color = Color.White,
+            Font = ShellStyle.Display(context),
+            ShrinkToFit = true,
+        });
+        controller.ChaptersButton = ShellStyle.TextButton(bottom, "ChaptersButton", "home.chapters.button", new Vector2(440, 130), ShellStyle.Blue, 54);
+        controller.ChaptersButton.LocalPosition = new Vector2(0, -220);
+
+        controller.EntryNodes.AddRange([top, title, controller.DailyPuzzleButton, controller.QuestButton,
+            controller.WeeklyEventButton, controller.SpecialOfferButton, bottom]);
+        root.Active = false;
+        parent.AddChild(controller);
+
+        parent.AddChild(new BackButtonHandler());
+        parent.AddChild(new KeyboardNavigator());
+        if (context?.Find<GameStateManager>() is { } state)
+        {
+            state.IntroSceneController = controller;
+        }
+
+        if (context?.Find<PopupManager>() is { } popups)
+        {
+            popups.AddScreenSwitch(root);
+            popups.Register(new QuitConfirmationUI());
+        }
+
+        return controller;
+    }
+}
