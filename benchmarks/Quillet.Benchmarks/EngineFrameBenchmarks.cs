@@ -19,7 +19,17 @@ public class EngineFrameBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost { DrawFrames = false };
-        var canvas = _host.Context.Scene.AddChild(new Canvas());
+        BuildScene(_host.Context);
+        for (var i = 0; i < 120; i++)
+        {
+            Frame();
+        }
+    }
+
+    /// <summary>The measured scene: 200 sprites, 100 labels, 20 endless tweens.</summary>
+    public static void BuildScene(GameContext context)
+    {
+        var canvas = context.Scene.AddChild(new Canvas());
         for (var i = 0; i < 200; i++)
         {
             canvas.AddChild(new Sprite
@@ -47,10 +57,6 @@ public class EngineFrameBenchmarks
         {
             // Endless yoyo tweens, so the scene stays busy however long the benchmark runs.
             moving[i].LocalMoveTo(moving[i].LocalPosition + new Vector2(0, 80), 0.5f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
-        }
-        for (var i = 0; i < 120; i++)
-        {
-            Frame();
         }
     }
 

@@ -22,12 +22,21 @@ public static partial class DisplayCheck
         {
             try
             {
-                var d = XOpenDisplay(x);
-                if (d == IntPtr.Zero)
+                // A busy or just-started X server can refuse a connection for a moment.
+                for (var attempt = 0; ; attempt++)
                 {
-                    return $"no display: cannot connect to DISPLAY={x}";
+                    var d = XOpenDisplay(x);
+                    if (d != IntPtr.Zero)
+                    {
+                        _ = XCloseDisplay(d);
+                        break;
+                    }
+                    if (attempt == 4)
+                    {
+                        return $"no display: cannot connect to DISPLAY={x}";
+                    }
+                    Thread.Sleep(150);
                 }
-                _ = XCloseDisplay(d);
             }
             catch (DllNotFoundException)
             {

@@ -36,6 +36,9 @@ public sealed class RaylibHost
     /// <summary>Milliseconds from process start to the end of the first frame (after <see cref="Run"/>).</summary>
     public double FirstFrameMilliseconds { get; private set; }
 
+    /// <summary>Called after each frame with the milliseconds of the game's own work (update and draw submission, without the buffer swap).</summary>
+    public Action<double>? FrameWorkMeasured { get; set; }
+
     /// <summary>
     /// Opens the window, calls <paramref name="start"/> once the window and audio exist, and runs
     /// frames until the window closes, the game quits or the frame limit is reached. Returns the
@@ -76,7 +79,9 @@ public sealed class RaylibHost
                 RL.BeginDrawing();
                 RL.ClearBackground(Context.Camera.BackgroundColor.ToRaylib());
                 _renderer.SetView(Context.Camera);
+                var began = Stopwatch.GetTimestamp();
                 Context.RunFrame(_renderer);
+                FrameWorkMeasured?.Invoke(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
                 frames++;
                 if (frames == 1)
                 {

@@ -115,7 +115,7 @@ public partial class Node
         RefreshLive();
     }
 
-    /// <summary>Adds a child at the end (or moves it here from another parent).</summary>
+    /// <summary>Adds a child at the end (or moves it here from another parent; a child already here keeps its place).</summary>
     public T AddChild<T>(T child, bool keepWorldPosition = false) where T : Node
     {
         ArgumentNullException.ThrowIfNull(child);
@@ -132,10 +132,6 @@ public partial class Node
         ObjectDisposedException.ThrowIf(_destroyed, this);
         if (parent == _parent)
         {
-            if (parent is not null)
-            {
-                SetAsLastSibling();
-            }
             return;
         }
         for (var p = parent; p is not null; p = p._parent)

@@ -34,5 +34,7 @@ outDir = Path.GetFullPath(outDir);
 reportDir ??= Path.Combine(Path.GetDirectoryName(outDir.TrimEnd('/')) ?? ".", "out");
 var themesPath = RepoFiles.FindThemeTable(outDir);
 var result = KitBuilder.Build(themesPath, outDir, reportDir, jobs);
+var slowest = KitBuilder.Timings.OrderByDescending(t => t.Value).Take(3).Select(t => $"{t.Key} {t.Value:F1} s");
+Console.WriteLine($"[art] slowest: {string.Join(", ", slowest)}");
 Console.WriteLine($"[art] {result.Written} assets, {result.Bytes / (1024.0 * 1024.0):F1} MB in {result.Seconds:F1} s; reports in {reportDir}");
 return 0;

@@ -34,67 +34,74 @@ internal static class MusicComposer
     internal static byte[] Make()
     {
         int n = (int)Math.Round(Seconds * Rate);
-        var left = new double[n];
-        var right = new double[n];
-        var melodyL = new double[n];
-        var melodyR = new double[n];
-        var v = new Voices(Rate);
-        double beat = 60 / Bpm, bar = beat * 4;
-        var rng = new Rng("music");
+        double beat = 60 / Bpm;
+        var motif = Motif(new Rng("music"));
 
-        for (int c = 0; c < Chords.Length; c++)
+        // The two channels differ only in voicing, pan and room, so they render side by side.
+        var channels = new double[2][];
+        Parallel.For(0, 2, c => channels[c] = Channel(c, n, beat, motif));
+        Mix.Normalize(Peak, channels);
+        return Wav.Encode(Rate, channels);
+    }
+
+    private static double[] Channel(int channel, int n, double beat, List<(double Beat, int Degree, double Len)> motif)
+    {
+        var melody = new double[n];
+        var v = new Voices(Rate);
+        double bar = beat * 4;
+
+        // Each chord renders into its own buffer on its own core; they are summed in chord order,
+        // so the result does not depend on scheduling.
+        var perChord = new double[Chords.Length][];
+        Parallel.For(0, Chords.Length, c =>
         {
+            var buf = perChord[c] = new double[n];
             double t0 = c * 2 * bar;
             var chord = Chords[c];
             for (int k = 1; k < chord.Length; k++)
             {
-                double f = Mix.MidiToHz(chord[k]);
-                var side = k % 2 == 0 ? left : right;
-                var other = k % 2 == 0 ? right : left;
-                v.Pad(side, t0 - 0.6, 2 * bar + 0.4, f, 0.16, 1.6, 1.6, 7, wrap: true);
-                v.Pad(other, t0 - 0.6, 2 * bar + 0.4, f, 0.08, 1.6, 1.6, 5, wrap: true);
+                // Alternate voices lean left and right; each is heard softly on the other side.
+                bool near = (k % 2 == 0) == (channel == 0);
+                v.Pad(buf, t0 - 0.6, 2 * bar + 0.4, Mix.MidiToHz(chord[k]), near ? 0.16 : 0.08, 1.6, 1.6, near ? 7 : 5, wrap: true);
             }
 
             double root = Mix.MidiToHz(chord[0]);
             for (int b = 0; b < 2; b++)
             {
-                v.Bass(left, t0 + b * bar, beat * 2.5, root, 0.11, wrap: true);
-                v.Bass(right, t0 + b * bar, beat * 2.5, root, 0.11, wrap: true);
-                v.Bass(left, t0 + b * bar + beat * 2.5, beat * 1.2, root * 1.5, 0.045, wrap: true);
-                v.Bass(right, t0 + b * bar + beat * 2.5, beat * 1.2, root * 1.5, 0.045, wrap: true);
+                v.Bass(buf, t0 + b * bar, beat * 2.5, root, 0.11, wrap: true);
+                v.Bass(buf, t0 + b * bar + beat * 2.5, beat * 1.2, root * 1.5, 0.045, wrap: true);
+            }
+        });
+        var pads = new double[n];
+        foreach (var buf in perChord)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                pads[i] += buf[i];
             }
         }
 
-        WriteMelody(v, rng, melodyL, melodyR, beat);
+        WriteMelody(v, motif, melody, beat, channel);
 
-        // A warm room around the melody and a softer one around the pads; both circular.
-        var roomL = new Reverb(Rate, 1.3, 0.84, 0.35);
-        var roomR = new Reverb(Rate, 1.3, 0.84, 0.35, spread: 23);
-        var wetL = Mix.Circular(melodyL, roomL.Process);
-        var wetR = Mix.Circular(melodyR, roomR.Process);
-        var padRoomL = new Reverb(Rate, 1.1, 0.8, 0.5, spread: 7);
-        var padRoomR = new Reverb(Rate, 1.1, 0.8, 0.5, spread: 31);
-        var padWetL = Mix.Circular(left, padRoomL.Process);
-        var padWetR = Mix.Circular(right, padRoomR.Process);
-        var lpL = Biquad.LowPass(Rate, 3200);
-        var lpR = Biquad.LowPass(Rate, 3200);
-        var padL = Mix.Circular(left, lpL.Process);
-        var padR = Mix.Circular(right, lpR.Process);
+        // A warm room around the melody and a softer one around the pads; all circular.
+        double[] padLow = [], padWet = [], melodyWet = [];
+        Parallel.Invoke(
+            () => padLow = Mix.Circular(pads, Biquad.LowPass(Rate, 3200).Process),
+            () => padWet = Mix.Circular(pads, new Reverb(Rate, 1.1, 0.8, 0.5, spread: channel == 0 ? 7 : 31).Process),
+            () => melodyWet = Mix.Circular(melody, new Reverb(Rate, 1.3, 0.84, 0.35, spread: channel == 0 ? 0 : 23).Process));
+        var mix = new double[n];
         for (int i = 0; i < n; i++)
         {
-            left[i] = padL[i] + 0.35 * padWetL[i] + melodyL[i] + 0.45 * wetL[i];
-            right[i] = padR[i] + 0.35 * padWetR[i] + melodyR[i] + 0.45 * wetR[i];
+            mix[i] = padLow[i] + 0.35 * padWet[i] + melody[i] + 0.45 * melodyWet[i];
         }
 
-        Mix.Normalize(Peak, left, right);
-        return Wav.Encode(Rate, left, right);
+        return mix;
     }
 
     // A sparse melody in C major pentatonic: chord tones on strong beats, stepwise notes between,
-    // rests often; the first eight bars return at the end so the loop feels like a phrase.
-    private static void WriteMelody(Voices v, Rng rng, double[] l, double[] r, double beat)
+    // rests often; the 32-beat phrase returns, the middle time a step higher.
+    private static List<(double Beat, int Degree, double Len)> Motif(Rng rng)
     {
-        int[] scale = [72, 74, 76, 79, 81, 84, 86, 88];
         var motif = new List<(double Beat, int Degree, double Len)>();
         int degree = 2;
         for (double b = 0; b < 32; b += 0.5)
@@ -106,10 +113,17 @@ internal static class MusicComposer
                 continue;
             }
 
-            degree = Math.Clamp(degree + rng.Int(-2, 3), 0, scale.Length - 1);
+            degree = Math.Clamp(degree + rng.Int(-2, 3), 0, MelodyScale.Length - 1);
             motif.Add((b, degree, strong ? 1.0 : 0.5));
         }
 
+        return motif;
+    }
+
+    private static readonly int[] MelodyScale = [72, 74, 76, 79, 81, 84, 86, 88];
+
+    private static void WriteMelody(Voices v, List<(double Beat, int Degree, double Len)> motif, double[] buf, double beat, int channel)
+    {
         for (int phrase = 0; phrase < 80 / 32 + 1; phrase++)
         {
             foreach (var (b, d, len) in motif)
@@ -120,13 +134,10 @@ internal static class MusicComposer
                     break;
                 }
 
-                // The middle phrase answers a step higher.
-                int deg = phrase == 1 ? Math.Min(scale.Length - 1, d + 1) : d;
-                double f = Mix.MidiToHz(scale[deg]);
+                int deg = phrase == 1 ? Math.Min(MelodyScale.Length - 1, d + 1) : d;
                 double pan = 0.5 + 0.3 * Math.Sin(at * 0.7);
-                double amp = 0.3 * (b % 2 == 0 ? 1 : 0.75);
-                v.Mallet(l, at * beat, f, amp * (1 - pan) * 2, 0.5 * len + 0.2, wrap: true, bright: 0.6);
-                v.Mallet(r, at * beat, f, amp * pan * 2, 0.5 * len + 0.2, wrap: true, bright: 0.6);
+                double amp = 0.3 * (b % 2 == 0 ? 1 : 0.75) * 2 * (channel == 0 ? 1 - pan : pan);
+                v.Mallet(buf, at * beat, Mix.MidiToHz(MelodyScale[deg]), amp, 0.5 * len + 0.2, wrap: true, bright: 0.6);
             }
         }
     }

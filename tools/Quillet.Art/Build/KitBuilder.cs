@@ -15,7 +15,9 @@ internal static class KitBuilder
     internal static Result Build(string themesPath, string contentDir, string reportDir, int jobs)
     {
         var clock = Stopwatch.StartNew();
-        FontBook.Folder = Path.Combine(contentDir, "Fonts");
+        // The committed fonts live in the repository's content folder, whatever the output folder is.
+        var repoRoot = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(themesPath)!, "..", ".."));
+        FontBook.Folder = Path.Combine(repoRoot, "content", "Fonts");
         var table = ThemeTable.Load(themesPath);
         var list = AssetCatalogue.Jobs(table);
         var files = Make(list, jobs);
@@ -48,13 +50,21 @@ internal static class KitBuilder
         return new Result(files.Count, files.Values.Sum(f => (long)f.Length), clock.Elapsed.TotalSeconds, files);
     }
 
+    /// <summary>Seconds each asset took in the last build, for the slowest-jobs line.</summary>
+    internal static ConcurrentDictionary<string, double> Timings { get; } = new();
+
     internal static Dictionary<string, byte[]> Make(IReadOnlyList<AssetJob> list, int jobs)
     {
         var made = new ConcurrentDictionary<string, byte[]>();
 
         // Longest jobs first so the cores finish together.
         var order = list.OrderByDescending(j => j.Kind switch { AssetKind.Loop => 3, AssetKind.Background => 2, _ => 0 }).ToList();
-        Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = jobs }, job => made[job.ResourcePath] = job.Make());
+        Parallel.ForEach(order, new ParallelOptions { MaxDegreeOfParallelism = jobs }, job =>
+        {
+            var clock = Stopwatch.StartNew();
+            made[job.ResourcePath] = job.Make();
+            Timings[job.ResourcePath] = clock.Elapsed.TotalSeconds;
+        });
         return new Dictionary<string, byte[]>(made);
     }
 
