@@ -1,15 +1,111 @@
 using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Level;
 using Quillet.Shell;
+using Quillet.Text;
 
 namespace Quillet.Features;
 
-/// <summary>The daily puzzle.</summary>
-public sealed class DailyPuzzleManager : SingletonManager<DailyPuzzleManager>
+/// <summary>
+/// The daily puzzle: from level 13 on, one extra level a day played in <see cref="GameMode.Daily"/>
+/// mode. A new puzzle opens every day at 14:00 on the device's clock and replaces the previous
+/// one whether or not it was played. All times here are local wall-clock times; stored times are
+/// local-clock seconds.
+/// </summary>
+public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleManager>
 {
-    /// <inheritdoc />
-    public override void Init()
+    /// <summary>The daily puzzle manager node.</summary>
+    public DailyPuzzleManager() : base(nameof(DailyPuzzleManager)) { }
+
+    /// <summary>Marks the manager ready; start-up then renews the reminders.</summary>
+    public override void Init() => SetReady();
+
+    /// <summary>Whether the player has reached the level at which the daily puzzle opens (false until ready).</summary>
+    public bool IsUnlocked() =>
+        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.DAILY_PUZZLE_UNLOCK_LEVEL;
+
+    /// <summary>Whether the current puzzle is still to be finished; looks neither at the lock nor at the clock (false until ready).</summary>
+    public bool IsDailyPuzzleAvailable() => IsReady() && DataManager.InstanceOrNull is { } data && !data.IsDailyPuzzleFinished();
+
+    /// <summary>The number of the daily level currently offered.</summary>
+    public int GetDailyPuzzleLevel() => DataManager.Instance.GetDailyPuzzleLevel();
+
+    /// <summary>The latest daily switch (14:00) at or before <paramref name="beginTime"/>; 14:00:00 sharp is its own start.</summary>
+    public DateTime GetPuzzleStartTime(DateTime beginTime)
     {
-        // Not ready until the daily schedule is built.
+        DateTime zero = DateTime.SpecifyKind(Utils.GetZeroDate(), beginTime.Kind);
+        int days = (int)(beginTime - zero).TotalDays;
+        DateTime start = zero.AddDays(days)
+            .AddHours(GameConfig.DAILY_PUZZLE_LOCALTIME_HOUR)
+            .AddMinutes(GameConfig.DAILY_PUZZLE_LOCALTIME_MINUTE);
+        return beginTime < start ? start.AddDays(-1) : start;
+    }
+
+    /// <summary>The end of the daily window holding <paramref name="beginTime"/>: its start plus one day.</summary>
+    public DateTime GetPuzzleEndTime(DateTime beginTime) => GetPuzzleStartTime(beginTime).AddDays(1);
+
+    /// <summary>The next daily switch after now (a full day ahead at 14:00:00 sharp).</summary>
+    public DateTime GetNextDailyPuzzleActivationTime() => GetPuzzleStartTime(TimeUtil.GetNow()).AddDays(1);
+
+    /// <summary>Time left until the next daily switch: more than zero and at most one day.</summary>
+    public TimeSpan GetRemainingTime() => GetNextDailyPuzzleActivationTime() - TimeUtil.GetNow();
+
+    /// <summary>
+    /// Rolls the puzzle over once when its window has passed, however long ago, then renews the
+    /// reminders. Nothing happens while the puzzle is locked.
+    /// </summary>
+    public void CheckTime()
+    {
+        if (!IsUnlocked())
+        {
+            return;
+        }
+
+        DateTime begin = Utils.UnixTimeStampToDateTime(DataManager.Instance.GetDailyPuzzleBeginTime());
+        DateTime now = TimeUtil.GetNow();
+        if (now > GetPuzzleStartTime(begin).AddDays(1))
+        {
+            NextDaily();
+        }
+
+        UpdateDailyPuzzleNotificaiton();
+    }
+
+    /// <summary>
+    /// Assigns the next daily puzzle: drops a half-played daily level, clears the started and
+    /// finished marks, starts the window now and moves to the next level of the series, back to
+    /// 1 after the language's last daily level.
+    /// </summary>
+    public void NextDaily()
+    {
+        DataManager data = DataManager.Instance;
+        int previous = data.GetDailyPuzzleLevel();
+        data.ResetDailyPlayData();
+        data.SetDailyPuzzleStarted(false);
+        data.SetDailyPuzzleFinished(false);
+        data.SetDailyPuzzleBeginTime(Utils.ToStoredTime(TimeUtil.GetNow()));
+        int next = previous + 1;
+        int? max = GetMaxDailyLevel();
+        if (max is { } m && next > m)
+        {
+            next = 1;
+        }
+
+        data.SetDailyPuzzleLevel(next);
+        data.Save();
+    }
+
+    /// <summary>Opens the current puzzle, marking it started the first time.</summary>
+    public void StartLevel()
+    {
+        DataManager data = DataManager.Instance;
+        if (!data.IsDailyPuzzleStarted())
+        {
+            data.SetDailyPuzzleStarted(true);
+            data.Save();
+        }
+
+        GameStateManager.Instance.StartLevel(GameMode.Daily, data.GetDailyPuzzleLevel());
     }
 
     /// <summary>
@@ -38,20 +134,30 @@ public sealed class DailyPuzzleManager : SingletonManager<DailyPuzzleManager>
         return rewards;
     }
 
-    /// <summary>Whether the daily puzzle is open to the player: progress level 13 or more, once the schedule is ready.</summary>
-    public bool IsUnlocked() =>
-        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.DAILY_PUZZLE_UNLOCK_LEVEL;
-
-    /// <summary>Whether today's puzzle is still to be finished (false until the schedule is ready).</summary>
-    public bool IsDailyPuzzleAvailable() => IsReady() && DataManager.InstanceOrNull is { } data && !data.IsDailyPuzzleFinished();
-
-    /// <summary>Rolls the puzzle over when its window has passed; nothing until the schedule is ready.</summary>
-    public void CheckTime()
+    /// <summary>The app was paused or resumed: the daily switch may have passed meanwhile.</summary>
+    public void OnApplicationPause(bool pause)
     {
+        _ = pause;
+        if (DataManager.InstanceOrNull is { } data && data.IsReady())
+        {
+            CheckTime();
+        }
     }
 
-    /// <summary>Opens the current puzzle; nothing until the schedule is ready.</summary>
-    public void StartLevel()
+    /// <summary>
+    /// The number of daily levels of the selected language, or null when the language list does
+    /// not say (then the series does not wrap).
+    /// </summary>
+    private int? GetMaxDailyLevel()
     {
+        string language = LanguageManager.InstanceOrNull?.GetSelectedLanguage() ?? "English";
+        LanguageInfo? info = Context?.Resources.LoadJson<LanguageCollection>("LanguageCollection")?.GetLanguageInfo(language);
+        if (info is null || info.MaxDailyLevel < 1)
+        {
+            Log.Warning("[DailyPuzzleManager] no daily level count for " + language + "; the daily series does not wrap");
+            return null;
+        }
+
+        return info.MaxDailyLevel;
     }
 }

@@ -4,7 +4,7 @@ using Quillet.Shell;
 namespace Quillet.Features;
 
 /// <summary>The weekly events. Until it is ready no event counts as active.</summary>
-public sealed class WeeklyEventManager : SingletonManager<WeeklyEventManager>
+public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventManager>
 {
     /// <summary>Ready at once: whether an event is active is read from the player record.</summary>
     public override void Init() => SetReady();

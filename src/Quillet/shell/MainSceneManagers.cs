@@ -43,7 +43,7 @@ public static class MainSceneManagers
         AdMobManager.Instance.Init();
         QuestManager.Instance.Init();
         DailyPuzzleManager.Instance.Init();
-        // DailyPuzzleManager.Instance.UpdateDailyPuzzleNotificaiton();
+        DailyPuzzleManager.Instance.UpdateDailyPuzzleNotificaiton();
         new ProgressHelpNotification().UpdateProgressHelpNotification();
         // AudioManager.Instance.Init();
         AchievementReporterManager.Instance.Init();

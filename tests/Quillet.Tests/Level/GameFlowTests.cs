@@ -210,7 +210,11 @@ public sealed class GameFlowTests
     [Fact]
     public void StatesMoveOnlyAlongTheTransitionTable()
     {
-        using var game = new LevelTestGame(RecordAtLevel(30));
+        var record = RecordAtLevel(30);
+
+        // Today's daily puzzle is already assigned, so showing home rolls nothing over (which would save).
+        record.dailyPuzzleData.beginTime = Quillet.Text.Utils.ToStoredTime(new DateTime(2026, 1, 5, 12, 0, 0));
+        using var game = new LevelTestGame(record);
         game.AddLevel(LevelFixtures.Pair(30));
         var flow = game.Flow;
 

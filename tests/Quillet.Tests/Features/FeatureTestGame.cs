@@ -1,0 +1,128 @@
+using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Engine.Content;
+using Quillet.Engine.Hosting;
+using Quillet.Features;
+using Quillet.Platform.Fakes;
+using Quillet.Platform.Notifications;
+using Quillet.Text;
+
+namespace Quillet.Tests.Features;
+
+/// <summary>
+/// A headless game at a chosen local time with the player record, the daily and weekly
+/// managers and a notification manager over a recording scheduler in a fixed time zone.
+/// </summary>
+internal sealed class FeatureTestGame : IDisposable
+{
+    /// <summary>A zone one hour ahead of universal time in winter and two in summer (last Sundays of March and October).</summary>
+    public static readonly TimeZoneInfo CentralEurope = TimeZoneInfo.CreateCustomTimeZone(
+        "Test/Central", TimeSpan.FromHours(1), "Test Central", "Test Central",
+        "Test Central Summer", [TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday))]);
+
+    private readonly string _contentRoot;
+    private readonly GameContext.CurrentScope _scope;
+
+    public FeatureTestGame(DateTime now, int level = 20, int maxDailyLevel = 30, Action<DataModel>? record = null)
+    {
+        _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-feature-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_contentRoot);
+        File.WriteAllText(Path.Combine(_contentRoot, "LanguageCollection.json"), Json.Serialize(new LanguageCollection
+        {
+            Infos = [new LanguageInfo { Language = "English", MaxLevel = 500, MaxDailyLevel = maxDailyLevel }],
+        }));
+        Host = new HeadlessHost(_contentRoot, DateTime.SpecifyKind(now, DateTimeKind.Local));
+        _scope = Host.MakeCurrent();
+        Host.Context.Random = new Random(11);
+
+        Record = new DataModel();
+        Record.SetInventoryValue(InventoryType.Level, level);
+        record?.Invoke(Record);
+        Saver = new RecordingSaver();
+        Data = Add(new DataManager());
+        Data.Init(new FixedLoader(Record), Saver);
+        Add(new LanguageManager()).Init();
+        Weekly = Add(new WeeklyEventManager());
+        Weekly.Init();
+        Scheduler = new RecordingNotificationScheduler();
+        Notifications = Add(new NotificationManager(Scheduler) { DeviceTimeZone = CentralEurope });
+        Notifications.Init();
+        Daily = Add(new DailyPuzzleManager());
+        Daily.Init();
+        Gift = Add(new DailyGiftManager());
+        Gift.Init();
+        Host.Step();
+        SetNow(now);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public DataModel Record { get; }
+
+    public DataManager Data { get; }
+
+    public RecordingSaver Saver { get; }
+
+    public WeeklyEventManager Weekly { get; }
+
+    public RecordingNotificationScheduler Scheduler { get; }
+
+    public NotificationManager Notifications { get; }
+
+    public DailyPuzzleManager Daily { get; }
+
+    public DailyGiftManager Gift { get; }
+
+    public string ContentRoot => _contentRoot;
+
+    /// <summary>Sets the game's local wall-clock time.</summary>
+    public void SetNow(DateTime now) => Host.Clock.SetNow(DateTime.SpecifyKind(now, DateTimeKind.Local));
+
+    /// <summary>Changes the progress level (the shown and the saved copy).</summary>
+    public void SetLevel(int level)
+    {
+        int current = Data.GetInventoryValue(InventoryType.Level);
+        Data.ForceAdd(new InventoryData(InventoryType.Level, level - current));
+    }
+
+    /// <summary>The pending notification under this id, or null.</summary>
+    public ScheduledNotification? Pending(int id) => Scheduler.PendingById(id);
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        try
+        {
+            Directory.Delete(_contentRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private T Add<T>(T manager)
+        where T : Node
+    {
+        Host.Context.Persistent.AddChild(manager);
+        return manager;
+    }
+
+    internal sealed class FixedLoader(DataModel record) : IDataLoader
+    {
+        public void Load(Action<DataModel?> onComplete) => onComplete(record);
+    }
+
+    internal sealed class RecordingSaver : IDataSaver
+    {
+        public int Saves { get; private set; }
+
+        public bool Save(DataModel dataModel)
+        {
+            Saves++;
+            return true;
+        }
+    }
+}
