@@ -1,10 +1,15 @@
 using Quillet.Data;
+using Quillet.Level;
+using Quillet.Scene;
 using Quillet.Shell;
 using Quillet.Text;
 
 namespace Quillet.Features;
 
-/// <summary>The free gift offered once every 24 hours from progress level 10 on.</summary>
+/// <summary>
+/// The free gift offered once every 24 hours from progress level 10 on. Also chooses the
+/// pictures of every gift box in the game, so that boxes seen together never share one.
+/// </summary>
 public sealed class DailyGiftManager : SingletonManager<DailyGiftManager>
 {
     /// <summary>The daily gift manager node.</summary>
@@ -66,4 +71,52 @@ public sealed class DailyGiftManager : SingletonManager<DailyGiftManager>
             ? new InventoryData(InventoryType.Hint, 1)
             : new InventoryData(InventoryType.Coin, 25);
     }
+
+    /// <summary>The gift box picture of the level set holding the player's current progress level: its background id modulo the pictures (-1 with none).</summary>
+    public int GetLevelSetGiftBoxSpriteIndex() => GetLevelSetGiftBoxSpriteIndex(GiftBoxCount());
+
+    /// <summary>
+    /// The daily puzzle's gift box picture: of the pictures other than the level set's, in
+    /// ascending order, the one at the daily level number modulo their count. It changes with each
+    /// daily puzzle and never equals the level set's picture.
+    /// </summary>
+    public int GetDailyPuzzleGiftBoxSpriteIndex() => GetDailyPuzzleGiftBoxSpriteIndex(GiftBoxCount());
+
+    /// <summary>All pictures except the level set's and the daily puzzle's, in random order; the daily gift's boxes take the first three.</summary>
+    public List<int> GetGiftBoxSpriteIndexes() => GetGiftBoxSpriteIndexes(GiftBoxCount());
+
+    internal int GetLevelSetGiftBoxSpriteIndex(int count)
+    {
+        if (count <= 0)
+        {
+            return -1;
+        }
+
+        int level = DataManager.InstanceOrNull?.GetInventoryValue(InventoryType.Level) ?? 1;
+        int backgroundId = ChapterManager.InstanceOrNull?.GetLevelSet(GameMode.Progress, level).backgroundId ?? 0;
+        return ((backgroundId % count) + count) % count;
+    }
+
+    internal int GetDailyPuzzleGiftBoxSpriteIndex(int count)
+    {
+        int levelSet = GetLevelSetGiftBoxSpriteIndex(count);
+        List<int> others = [.. Enumerable.Range(0, Math.Max(count, 0)).Where(i => i != levelSet)];
+        if (others.Count == 0)
+        {
+            // A single picture has to serve both boxes.
+            return levelSet;
+        }
+
+        int puzzleLevel = DataManager.InstanceOrNull?.GetDailyPuzzleLevel() ?? 0;
+        return others[((puzzleLevel % others.Count) + others.Count) % others.Count];
+    }
+
+    internal List<int> GetGiftBoxSpriteIndexes(int count)
+    {
+        int levelSet = GetLevelSetGiftBoxSpriteIndex(count);
+        int daily = GetDailyPuzzleGiftBoxSpriteIndex(count);
+        return Utils.Shuffle([.. Enumerable.Range(0, Math.Max(count, 0)).Where(i => i != levelSet && i != daily)]);
+    }
+
+    private static int GiftBoxCount() => SpriteReferences.Instance?.giftBoxSprites.Count ?? 0;
 }
