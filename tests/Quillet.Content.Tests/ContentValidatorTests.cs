@@ -19,6 +19,22 @@ public sealed class ContentValidatorTests
         Assert.Empty(Validate(fixture));
     }
 
+    [Fact]
+    public void Keys_written_in_the_game_code_without_a_text_are_warnings()
+    {
+        using var fixture = new ContentFixture();
+        string sources = Path.Combine(fixture.Root, "src");
+        Directory.CreateDirectory(sources);
+        File.WriteAllText(Path.Combine(sources, "Screen.cs"),
+            "class Screen { string a = \"home.playbutton\"; string b = \"popup.brandnew.title\"; string c = \"Levels/English\"; }");
+
+        var validator = new ContentValidator(fixture.Root, _ => Fixtures.Lexicon()) { SourceRoot = sources };
+
+        Assert.Empty(validator.Validate());
+        ContentProblem warning = Assert.Single(validator.Warnings);
+        Assert.Contains("popup.brandnew.title", warning.Message, StringComparison.Ordinal);
+    }
+
     public static TheoryData<string, Action<ContentFixture>, string> Broken => new()
     {
         { "gap in numbering", f => f.WriteLevel("Progress", 4, ContentFixture.TeamLevel(4)), "Level-3 is missing" },

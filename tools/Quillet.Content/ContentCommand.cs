@@ -78,6 +78,11 @@ internal static class ContentCommand
         string sources = Path.GetFullPath(Path.Combine(dir, "..", "src", "Quillet"));
         var validator = new ContentValidator(dir, LexiconOf) { SourceRoot = Directory.Exists(sources) ? sources : null };
         List<ContentProblem> problems = validator.Validate();
+        foreach (ContentProblem warning in validator.Warnings)
+        {
+            error.WriteLine("warning: " + warning);
+        }
+
         foreach (ContentProblem problem in problems)
         {
             error.WriteLine(problem);

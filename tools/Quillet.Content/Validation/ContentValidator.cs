@@ -34,10 +34,14 @@ internal sealed class ContentValidator
     /// <summary>Folder searched for translation keys written in the game's code; none when null.</summary>
     public string? SourceRoot { get; init; }
 
+    /// <summary>What the last <see cref="Validate"/> found worth saying but not wrong enough to fail.</summary>
+    public List<ContentProblem> Warnings { get; } = [];
+
     /// <summary>Runs every check and returns the problems found, in file order.</summary>
     public List<ContentProblem> Validate()
     {
         _problems.Clear();
+        Warnings.Clear();
         LanguageCollection? languages = Read<LanguageCollection>("LanguageCollection.json");
         var counts = new Dictionary<string, (int Progress, int Daily)>(StringComparer.Ordinal);
         if (languages is not null)
@@ -493,11 +497,16 @@ internal sealed class ContentValidator
             }
         }
 
+        // Keys found in the game's code are reported as warnings only: a label added in code a
+        // moment before its text should not stop the whole content check.
         if (SourceRoot is not null)
         {
-            foreach (string key in TranslationKeys.ScanSources(SourceRoot))
+            foreach (string key in TranslationKeys.ScanSources(SourceRoot).Distinct().Order(StringComparer.Ordinal))
             {
-                required.TryAdd(key, []);
+                if (!required.ContainsKey(key) && string.IsNullOrEmpty(english.Find(key)))
+                {
+                    Warnings.Add(new ContentProblem(file, $"key {key}, used in the game's code, has no English text"));
+                }
             }
         }
 

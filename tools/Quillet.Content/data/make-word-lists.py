@@ -8,7 +8,8 @@ where <word-data-folder> holds frequency/en_50k.txt, cased/en_top_words.csv, pro
 
 The other languages come from Debian's word lists (apt-get install wdutch wngerman wfrench
 wspanish witalian wportuguese) or, for Turkish, from the subtitle words that hunspell accepts
-(apt-get install hunspell hunspell-tr):
+(apt-get install hunspell hunspell-tr); Spanish adds the subtitle words that
+hunspell's Spanish dictionary accepts (apt-get install myspell-es):
     python3 tools/Quillet.Content/data/make-word-lists.py --other <word-data-folder>
 There the dictionary tier is 50 for a word of the subtitle list and 60 for every other word.
 Accents are folded to the bare letter where word games of that language do so (French,
@@ -56,7 +57,7 @@ OTHER = {
     "Dutch": ("nl", "/usr/share/dict/dutch", LATIN, {}),
     "German": ("de", "/usr/share/dict/ngerman", LATIN + "äöü", {}),
     "French": ("fr", "/usr/share/dict/french", LATIN, dict(zip("àâäçéèêëîïôöùûüÿ", "aaaceeeeiioouuuy"))),
-    "Spanish": ("es", "/usr/share/dict/spanish", LATIN + "ñ", dict(zip("áéíóúü", "aeiouu"))),
+    "Spanish": ("es", "/usr/share/dict/spanish+hunspell:es_ES", LATIN + "ñ", dict(zip("áéíóúü", "aeiouu"))),
     "Italian": ("it", "/usr/share/dict/italian", LATIN, dict(zip("àèéìíîòóùú", "aeeiiioouu"))),
     "Portuguese": ("pt", "/usr/share/dict/portuguese", LATIN, dict(zip("áàâãçéêíóôõúü", "aaaaceeiooouu"))),
     "Turkish": ("tr", "hunspell:tr_TR", "abcçdefgğhıijklmnoöprsştuüvyz", {}),
@@ -71,15 +72,18 @@ def wordlist_language(name, code, source, alphabet, fold, data):
     with open(os.path.join(data, "frequency", f"{code}_50k.txt"), encoding="utf-8") as f:
         for line in f:
             frequency.append(line.split()[0])
-    if source.startswith("hunspell:"):
-        import subprocess
-        checked = subprocess.run(["hunspell", "-d", "/usr/share/hunspell/" + source[9:], "-G"],
-                                 input="\n".join(frequency), capture_output=True, text=True).stdout.split()
-        raw = set(checked)
-    else:
-        with open(source, encoding="utf-8") as f:
-            # German nouns are capitalised in the list; names are filtered by the name signal below.
-            raw = {line.strip().lower() if code == "de" else line.strip() for line in f}
+    raw = set()
+    for part in source.split("+"):
+        if part.startswith("hunspell:"):
+            # The subtitle words that the spelling dictionary accepts.
+            import subprocess
+            checked = subprocess.run(["hunspell", "-d", "/usr/share/hunspell/" + part[9:], "-G"],
+                                     input="\n".join(frequency), capture_output=True, text=True).stdout.split()
+            raw |= set(checked)
+        else:
+            with open(part, encoding="utf-8") as f:
+                # German nouns are capitalised in the list; names are filtered by the name signal below.
+                raw |= {line.strip().lower() if code == "de" else line.strip() for line in f}
     words = {fw for w in raw if (fw := fold_word(w, alphabet, fold))}
     frequent = {fw for w in frequency if (fw := fold_word(w, alphabet, fold))}
     write_lists(name, code, data, {w: 50 if w in frequent else 60 for w in words}, alphabet, fold)
