@@ -9,13 +9,13 @@ force=${1:-}
 mkdir -p content
 
 stamp_of() { # hash of a tool's sources and data: changes when its output may change
-  find "$1" tools/themes -type f \( -name '*.cs' -o -name '*.txt' -o -name '*.json' -o -name '*.csproj' \) \
+  find "$@" tools/themes -type f \( -name '*.cs' -o -name '*.txt' -o -name '*.json' -o -name '*.csproj' \) \
     -not -path '*/bin/*' -not -path '*/obj/*' -print0 | sort -z | xargs -0 cat | sha1sum | cut -d' ' -f1
 }
 
-run_tool() { # name, project, stamp file
+run_tool() { # name, project, stamp file, other source folders the output depends on
   local want have=""
-  want=$(stamp_of "$2")
+  want=$(stamp_of "$2" "${@:4}")
   [ -f "$3" ] && have=$(cat "$3")
   if [ "$force" = "--force" ] || [ "$want" != "$have" ]; then
     echo "[content] generating $1 ..."
@@ -28,5 +28,6 @@ run_tool() { # name, project, stamp file
   fi
 }
 
-run_tool "levels and catalogues" tools/Quillet.Content content/.generated-levels
+# The level tool writes its files through the game's own record types.
+run_tool "levels and catalogues" tools/Quillet.Content content/.generated-levels src/Quillet/level src/Quillet/data src/Quillet/features src/Quillet/text
 run_tool "art and sound" tools/Quillet.Art content/.generated-art

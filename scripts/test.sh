@@ -14,7 +14,7 @@ trap cleanup EXIT
 fail_setup() { echo "$1"; echo "0 passed, 1 failed"; exit 1; }
 
 bash scripts/make-content.sh || fail_setup "content generation failed"
-dotnet run --project tools/Quillet.Content "${build_flags[@]}" -- validate --content "$root/content" \
+dotnet run --project tools/Quillet.Content -c Release --no-build -- validate --content "$root/content" \
   || fail_setup "content validation failed"
 
 if [ -z "${DISPLAY:-}" ] && command -v Xvfb >/dev/null; then
