@@ -9,13 +9,22 @@ public sealed class ScreenshotTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private Dictionary<string, string?> Env => new() { ["QUILLET_CONFIG_DIR"] = Path.Combine(_dir, "config") };
+    // The loading screen's sky runs from this colour at the bottom to the other at the top.
+    private static readonly Color SkyBottom = Color.FromHex("#5B7DB1");
+    private static readonly Color SkyTop = Color.FromHex("#F6C28B");
+
+    private Dictionary<string, string?> Env => new()
+    {
+        ["QUILLET_CONFIG_DIR"] = Path.Combine(_dir, "config"),
+        ["QUILLET_DATA_DIR"] = Path.Combine(_dir, "data"),
+    };
 
     [DisplayFact]
-    public void LoadingScreenScreenshotShowsTheBackgroundAndTheProgressBar()
+    public void LoadingScreenScreenshotShowsTheSkyAndTheTitle()
     {
         var shot = Path.Combine(_dir, "loading.png");
-        var (code, output) = AppRunner.Run(Env, "--screenshot", shot, "--frames", "20", "--silent");
+        // The second frame: start-up has only begun, the loading screen is up.
+        var (code, output) = AppRunner.Run(Env, "--screenshot", shot, "--frames", "2", "--silent");
         Assert.True(code == 0, output);
 
         var img = RL.LoadImage(shot);
@@ -23,11 +32,20 @@ public sealed class ScreenshotTests : IDisposable
         {
             Assert.Equal((540, 960), (img.Width, img.Height));
             // Near the bottom edge the background is its bottom colour.
-            AssertNear(LoadingScreen.SkyBottom, RL.GetImageColor(img, 20, 955), 14);
+            AssertNear(SkyBottom, RL.GetImageColor(img, 20, 955), 14);
             // Near the top edge, its top colour.
-            AssertNear(LoadingScreen.SkyTop, RL.GetImageColor(img, 20, 4), 14);
-            // The start of the progress bar is filled with white.
-            AssertNear(Color.White, RL.GetImageColor(img, 135, 740), 10);
+            AssertNear(SkyTop, RL.GetImageColor(img, 20, 4), 14);
+            // The white title is drawn in the upper part.
+            var white = 0;
+            for (var y = 240; y < 350; y++)
+            {
+                for (var x = 100; x < 440; x++)
+                {
+                    var c = RL.GetImageColor(img, x, y);
+                    white += c.R > 245 && c.G > 245 && c.B > 245 ? 1 : 0;
+                }
+            }
+            Assert.True(white > 500, $"only {white} white pixels where the title should be");
 
             var distinct = new HashSet<uint>();
             for (var y = 0; y < img.Height; y += 7)
