@@ -3,6 +3,11 @@ using Quillet.Engine;
 using Quillet.Engine.Hosting;
 using Quillet.Engine.Raylib;
 
+if (LevelScreenApp.TryRun(args, out var levelScreenExit))
+{
+    return levelScreenExit;
+}
+
 var options = AppOptions.Parse(args, out var error);
 if (error is not null)
 {

@@ -42,7 +42,7 @@ public sealed class BoardItem : Node
         Size = new Vector2(1f);
         RaycastTarget = true;
         content = AddChild(new Node("Content"));
-        shadow = content.AddChild(new Sprite("Shadow")
+        shadow = content.AddChild(new RoundSprite("Shadow")
         {
             Size = new Vector2(TileSize),
             CornerRadius = Corner,
@@ -50,15 +50,15 @@ public sealed class BoardItem : Node
             Color = new Color(0f, 0f, 0f, 0.16f),
         });
         hiddenContent = content.AddChild(new Node("Hidden"));
-        hiddenTileSpriteRenderer = hiddenContent.AddChild(new Sprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
-        coin = hiddenContent.AddChild(new Sprite("Coin") { Size = new Vector2(0.42f) });
+        hiddenTileSpriteRenderer = hiddenContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
+        coin = hiddenContent.AddChild(new RoundSprite("Coin") { Size = new Vector2(0.42f) });
 
         hintContent = content.AddChild(new Node("Hint"));
-        hintTileSpriteRenderer = hintContent.AddChild(new Sprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
+        hintTileSpriteRenderer = hintContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
         hintText = hintContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
 
         revealedContent = content.AddChild(new Node("Revealed"));
-        revealedTileSpriteRenderer = revealedContent.AddChild(new Sprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
+        revealedTileSpriteRenderer = revealedContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
         revealedText = revealedContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
 
         animator = new Animator(content);

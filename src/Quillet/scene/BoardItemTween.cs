@@ -16,14 +16,14 @@ public sealed class BoardItemTween : Node
     public BoardItemTween()
         : base(nameof(BoardItemTween))
     {
-        _shadow = AddChild(new Sprite("Shadow")
+        _shadow = AddChild(new RoundSprite("Shadow")
         {
             Size = new Vector2(BoardItem.TileSize),
             CornerRadius = BoardItem.TileSize * 0.18f,
             LocalPosition = new Vector2(0f, -0.05f),
             Color = new Color(0f, 0f, 0f, 0.16f),
         });
-        _tile = AddChild(new Sprite("Tile") { Size = new Vector2(BoardItem.TileSize), CornerRadius = BoardItem.TileSize * 0.18f });
+        _tile = AddChild(new RoundSprite("Tile") { Size = new Vector2(BoardItem.TileSize), CornerRadius = BoardItem.TileSize * 0.18f });
         text = AddChild(new Label("", "Letter") { Size = new Vector2(BoardItem.TileSize), FontSize = 0.66f });
     }
 

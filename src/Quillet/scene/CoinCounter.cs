@@ -19,9 +19,9 @@ public sealed class CoinCounter : Node, IInventoryListener
     public CoinCounter()
     {
         Name = nameof(CoinCounter);
-        AddChild(new Sprite("Plate") { Size = new Vector2(1.5f, 0.56f), CornerRadius = 0.28f, Color = new Color(0.12f, 0.1f, 0.2f, 0.45f), LocalPosition = new Vector2(0.2f, 0f) });
-        _icon = AddChild(new Image("Icon") { Size = new Vector2(0.62f), LocalPosition = new Vector2(-0.5f, 0f) });
-        _amount = AddChild(new Label("0", "Amount") { Size = new Vector2(1f, 0.5f), LocalPosition = new Vector2(0.35f, 0f), FontSize = 0.34f, Color = Color.White, ShrinkToFit = true });
+        AddChild(new RoundSprite("Plate") { Size = new Vector2(1.3f, 0.52f), CornerRadius = 0.26f, Color = new Color(0.12f, 0.1f, 0.2f, 0.38f), LocalPosition = new Vector2(0.12f, 0f) });
+        _icon = AddChild(new Image("Icon") { Size = new Vector2(0.6f), LocalPosition = new Vector2(-0.45f, 0f) });
+        _amount = AddChild(new Label("0", "Amount") { Size = new Vector2(0.8f, 0.46f), LocalPosition = new Vector2(0.3f, 0f), FontSize = 0.34f, Color = Color.White, ShrinkToFit = true });
     }
 
     /// <inheritdoc />

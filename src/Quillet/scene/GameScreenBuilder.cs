@@ -54,7 +54,7 @@ public static class GameScreenBuilder
         ctx.Set(wheel);
 
         var ui = controller.AddChild(new GameUI(wheel));
-        var coins = ui.AddChild(new CoinCounter { LocalPosition = new Vector2(1.75f, 4.42f) });
+        var coins = ui.AddChild(new CoinCounter { LocalPosition = new Vector2(1.95f, 4.42f) });
         var results = controller.AddChild(new ResultsUI());
         var flightRoot = controller.AddChild(new Node("FlightRoot"));
 

@@ -26,8 +26,8 @@ public sealed class GameUI : Node
         _bar = AddChild(new Node("Bar") { LocalPosition = new Vector2(0f, 4.42f) });
         BackButton = _bar.AddChild(SceneButton.Round(ctx, "BackButton", "Sprites/UI/Back", 0.72f, Color.FromHex("#FFF6E6")));
         BackButton.LocalPosition = new Vector2(-2.35f, 0f);
-        var plate = _bar.AddChild(new Sprite("TitlePlate") { Size = new Vector2(2.6f, 0.62f), CornerRadius = 0.31f, Color = new Color(0.12f, 0.1f, 0.2f, 0.38f) });
-        LevelTitleText = plate.AddChild(new Label("", "LevelTitleText") { Size = new Vector2(2.5f, 0.6f), FontSize = 0.36f, Color = Color.White, Font = SceneFonts.Display(ctx), ShrinkToFit = true });
+        var plate = _bar.AddChild(new RoundSprite("TitlePlate") { Size = new Vector2(2.3f, 0.62f), CornerRadius = 0.31f, Color = new Color(0.12f, 0.1f, 0.2f, 0.38f) });
+        LevelTitleText = plate.AddChild(new Label("", "LevelTitleText") { Size = new Vector2(2.1f, 0.56f), FontSize = 0.36f, Color = Color.White, Font = SceneFonts.Display(ctx), ShrinkToFit = true });
 
         ShuffleButton = AddChild(SceneButton.Round(ctx, "ShuffleButton", "Sprites/UI/Shuffle", 0.78f, Color.FromHex("#FFF6E6")));
         ShuffleButton.LocalPosition = new Vector2(-2.2f, -4.25f);

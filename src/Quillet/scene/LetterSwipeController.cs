@@ -43,19 +43,20 @@ public sealed partial class LetterSwipeController : Node
     public LetterSwipeController()
         : base(nameof(LetterSwipeController))
     {
-        letterRoot = AddChild(new Node("LetterRoot"));
         lineRoot = AddChild(new Node("LineRoot"));
+        // Letters draw above the lines (which sit at 450 and 350) so a selected letter stays readable.
+        letterRoot = AddChild(new Node("LetterRoot") { SortingOrder = 500 });
         handlerPool = new ObjectPool<LetterSwipeHandler>(() => new LetterSwipeHandler(), this, "LetterPool");
         linePool = new ObjectPool<SwipeLineController>(() => new SwipeLineController(), this, "LinePool");
 
         selectionText = AddChild(new Node("SelectionText") { LocalPosition = new Vector2(0f, SelectionTextHeight) });
-        selectionTextBackgroundShadow = selectionText.AddChild(new Sprite("PillShadow")
+        selectionTextBackgroundShadow = selectionText.AddChild(new RoundSprite("PillShadow")
         {
             CornerRadius = 0.5f,
             Color = new Color(0f, 0f, 0f, 0.22f),
             LocalPosition = new Vector2(0f, -0.06f),
         });
-        selectionTextBackground = selectionText.AddChild(new Sprite("Pill") { CornerRadius = 0.5f });
+        selectionTextBackground = selectionText.AddChild(new RoundSprite("Pill") { CornerRadius = 0.5f });
         selectionTextLabel = selectionText.AddChild(new Label("", "Word") { Size = new Vector2(6f, 1f), FontSize = 0.62f });
         selectionTextAnimator = new Animator(selectionText);
         AddSelectionClips();
@@ -63,7 +64,7 @@ public sealed partial class LetterSwipeController : Node
     }
 
     /// <summary>Height of the selection text above the wheel's centre, in world units.</summary>
-    public const float SelectionTextHeight = 2.05f;
+    public const float SelectionTextHeight = 2.2f;
 
     /// <summary>Distance of the letters from the centre for three letters (before scaling).</summary>
     public float radius { get; set; } = 1.05f;

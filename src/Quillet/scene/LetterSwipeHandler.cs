@@ -32,14 +32,14 @@ public sealed class LetterSwipeHandler : Node
         Size = new Vector2(BaseSize);
         RaycastTarget = true;
         selectionBg = AddChild(new Node("SelectionBg"));
-        bgBottomSpriteRenderer = selectionBg.AddChild(new Sprite("BgBottom")
+        bgBottomSpriteRenderer = selectionBg.AddChild(new RoundSprite("BgBottom")
         {
             Shape = SpriteShape.Ellipse,
             Size = new Vector2(BaseSize * 0.96f),
             LocalPosition = new Vector2(0f, -BaseSize * 0.04f),
             Color = new Color(0f, 0f, 0f, 0.22f),
         });
-        bgSpriteRenderer = selectionBg.AddChild(new Sprite("Bg")
+        bgSpriteRenderer = selectionBg.AddChild(new RoundSprite("Bg")
         {
             Shape = SpriteShape.Ellipse,
             Size = new Vector2(BaseSize * 0.96f),
@@ -47,7 +47,7 @@ public sealed class LetterSwipeHandler : Node
         text = AddChild(new Label("", "Letter")
         {
             Size = new Vector2(BaseSize),
-            FontSize = BaseSize * 0.78f,
+            FontSize = BaseSize * 0.86f,
             LocalPosition = new Vector2(0f, BaseSize * 0.02f),
         });
     }

@@ -18,7 +18,7 @@ public sealed class OtherWordsButton : Node
     {
         Name = nameof(OtherWordsButton);
         button = AddChild(SceneButton.Round(GameContext.Current, "Button", "Sprites/UI/ExtraWords", diameter, Color.FromHex("#FFF6E6")));
-        var badge = button.AddChild(new Sprite("Badge") { Shape = SpriteShape.Ellipse, Size = new Vector2(diameter * 0.42f), LocalPosition = new Vector2(diameter * 0.36f, diameter * 0.36f), Color = Color.FromHex("#E8544E") });
+        var badge = button.AddChild(new RoundSprite("Badge") { Shape = SpriteShape.Ellipse, Size = new Vector2(diameter * 0.42f), LocalPosition = new Vector2(diameter * 0.36f, diameter * 0.36f), Color = Color.FromHex("#E8544E") });
         amountText = badge.AddChild(new Label("", "Amount") { Size = new Vector2(diameter * 0.42f), FontSize = diameter * 0.26f, Color = Color.White });
         Badge = badge;
         animator = new Animator(button);

@@ -15,8 +15,8 @@ public sealed class ProgressBar : Node
     {
         Name = nameof(ProgressBar);
         Size = size;
-        AddChild(new Sprite("Track") { Size = size + new Vector2(0.1f), CornerRadius = (size.Y + 0.1f) / 2f, Color = new Color(0.1f, 0.08f, 0.2f, 0.55f) });
-        _fill = AddChild(new Sprite("Fill") { Size = size, CornerRadius = size.Y / 2f, Pivot = new Vector2(0f, 0.5f), LocalPosition = new Vector2(-size.X / 2f, 0f) });
+        AddChild(new RoundSprite("Track") { Size = size + new Vector2(0.1f), CornerRadius = (size.Y + 0.1f) / 2f, Color = new Color(0.1f, 0.08f, 0.2f, 0.55f) });
+        _fill = AddChild(new RoundSprite("Fill") { Size = size, CornerRadius = size.Y / 2f, Pivot = new Vector2(0f, 0.5f), LocalPosition = new Vector2(-size.X / 2f, 0f) });
         Value = 0f;
     }
 

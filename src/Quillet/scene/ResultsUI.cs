@@ -31,22 +31,24 @@ public sealed partial class ResultsUI : Node
         var ctx = GameContext.Current;
         var display = SceneFonts.Display(ctx);
 
+        // A soft veil over the picture keeps the white texts readable on every background.
+        AddChild(new RoundSprite("Veil") { Size = new Vector2(40f, 40f), Color = new Color(0.06f, 0.04f, 0.14f, 0.22f) });
         titleRT = AddChild(new Node("Title") { LocalPosition = new Vector2(0f, 3.35f) });
-        var ribbon = titleRT.AddChild(new Sprite("Ribbon") { Size = new Vector2(4.6f, 1.05f), CornerRadius = 0.5f });
+        var ribbon = titleRT.AddChild(new RoundSprite("Ribbon") { Size = new Vector2(4.6f, 1.05f), CornerRadius = 0.5f });
         ribbon.Color = Color.FromHex("#FFB347");
         ribbon.GradientColor = Color.FromHex("#FF6F61");
         ribbon.GradientHorizontal = true;
         titleText = titleRT.AddChild(new Label("", "TitleText") { Size = new Vector2(4.3f, 0.9f), FontSize = 0.58f, Color = Color.White, Font = display, ShrinkToFit = true });
 
         wisdomRT = AddChild(new Node("Wisdom") { LocalPosition = new Vector2(0f, 2.05f) });
-        wisdomRT.AddChild(new Sprite("Plate") { Size = new Vector2(2.5f, 0.85f), CornerRadius = 0.42f, Color = new Color(0.12f, 0.1f, 0.22f, 0.55f) });
+        wisdomRT.AddChild(new RoundSprite("Plate") { Size = new Vector2(2.5f, 0.85f), CornerRadius = 0.42f, Color = new Color(0.12f, 0.1f, 0.22f, 0.55f) });
         wisdomIcon = wisdomRT.AddChild(new Image("Icon") { Size = new Vector2(0.85f), LocalPosition = new Vector2(-0.85f, 0f) });
         wisdomText = wisdomRT.AddChild(new Label("0", "WisdomText") { Size = new Vector2(1.6f, 0.7f), LocalPosition = new Vector2(0.3f, 0f), FontSize = 0.52f, Color = Color.White, Font = display });
 
         rewardSliderRT = AddChild(new Node("Slider") { LocalPosition = new Vector2(-0.3f, 0.55f) });
         rewardSlider = rewardSliderRT.AddChild(new ProgressBar(new Vector2(3.6f, 0.38f)));
         rewardBoxRT = AddChild(new Node("GiftBox") { LocalPosition = GiftBoxHome });
-        rewardBoxRT.AddChild(new Sprite("Glow") { Shape = SpriteShape.Ellipse, Size = new Vector2(1.3f), Color = new Color(1f, 0.95f, 0.7f, 0.35f) });
+        rewardBoxRT.AddChild(new RoundSprite("Glow") { Shape = SpriteShape.Ellipse, Size = new Vector2(1.3f), Color = new Color(1f, 0.95f, 0.7f, 0.35f) });
         giftboxImage = rewardBoxRT.AddChild(new Image("Box") { Size = new Vector2(1.05f) });
 
         progressInfoTextRT = AddChild(new Node("ProgressInfo") { LocalPosition = new Vector2(0f, -0.35f) });
@@ -61,12 +63,12 @@ public sealed partial class ResultsUI : Node
         playButtonRT.AddChild(playButton);
 
         returnButton = SceneButton.Wide(ctx, "ReturnButton", false, new Vector2(3.2f, 1.05f), out var returnCaption);
-        returnCaption.Text = SceneText.Get("results.return.button");
+        AddIcon(ctx, returnButton, returnCaption, "Sprites/UI/Back");
         returnButtonRT = AddChild(new Node("Return") { LocalPosition = new Vector2(0f, -2.3f) });
         returnButtonRT.AddChild(returnButton);
 
         rewardClaimButton = SceneButton.Wide(ctx, "ClaimButton", true, new Vector2(3.2f, 1.05f), out var claimCaption);
-        claimCaption.Text = SceneText.Get("results.claim.button");
+        AddIcon(ctx, rewardClaimButton, claimCaption, "Sprites/UI/Check");
         rewardClaimButtonRT = AddChild(new Node("Claim") { LocalPosition = new Vector2(0f, -2.3f) });
         rewardClaimButtonRT.AddChild(rewardClaimButton);
     }
@@ -178,6 +180,14 @@ public sealed partial class ResultsUI : Node
         yield return returnButtonRT;
         yield return rewardClaimButtonRT;
         yield return rewardsControllerRT;
+    }
+
+    // The return and claim buttons say what they do with a picture: their captions have no text of their own.
+    private static void AddIcon(GameContext? ctx, Button button, Label caption, string path)
+    {
+        caption.Active = false;
+        var icon = button.AddChild(new Image("Icon") { Size = new Vector2(button.Size.Y * 0.7f), LocalPosition = new Vector2(0f, button.Size.Y * 0.04f) });
+        icon.Texture = (ctx ?? GameContext.Current)?.Resources.LoadTexture(path);
     }
 
     private Quillet.Engine.Tweens.TweenManager Tweens => (Context ?? throw new InvalidOperationException("The results screen is in no game.")).Tweens;

@@ -16,7 +16,7 @@ public sealed class RewardItem : Node
         : base(nameof(RewardItem))
     {
         Size = new Vector2(1.1f, 1.3f);
-        AddChild(new Sprite("Glow") { Shape = SpriteShape.Ellipse, Size = new Vector2(1.1f), Color = new Color(1f, 1f, 1f, 0.35f), LocalPosition = new Vector2(0f, 0.15f) });
+        AddChild(new RoundSprite("Glow") { Shape = SpriteShape.Ellipse, Size = new Vector2(1.1f), Color = new Color(1f, 1f, 1f, 0.35f), LocalPosition = new Vector2(0f, 0.15f) });
         icon = AddChild(new Image("Icon") { Size = new Vector2(0.9f), LocalPosition = new Vector2(0f, 0.15f) });
         amountText = AddChild(new Label("", "Amount") { Size = new Vector2(1.2f, 0.4f), FontSize = 0.34f, LocalPosition = new Vector2(0f, -0.5f) });
     }

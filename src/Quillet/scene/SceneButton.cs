@@ -42,7 +42,7 @@ internal static class SceneButton
         {
             Size = new Vector2(size.X * 0.9f, size.Y * 0.8f),
             LocalPosition = new Vector2(0f, size.Y * 0.04f),
-            FontSize = size.Y * 0.42f,
+            FontSize = size.Y * 0.5f,
             Color = Color.White,
             Font = SceneFonts.Display(ctx),
             ShrinkToFit = true,

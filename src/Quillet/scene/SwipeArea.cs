@@ -20,7 +20,7 @@ public sealed class SwipeArea : Node
         : base(nameof(SwipeArea))
     {
         ArgumentNullException.ThrowIfNull(letterSwipeController);
-        background = AddChild(new Sprite("Disc") { Shape = SpriteShape.Ellipse, Size = new Vector2(3.1f) });
+        background = AddChild(new RoundSprite("Disc") { Shape = SpriteShape.Ellipse, Size = new Vector2(3.1f) });
         wordFoundBoardEffect = AddChild(new WordFoundEffect());
         LetterSwipeController = AddChild(letterSwipeController);
     }
@@ -50,6 +50,9 @@ public sealed class SwipeArea : Node
         backgroundColor = levelSetData.swipeAreaBgColor.ToColor();
         background.Color = backgroundColor;
         background.Size = new Vector2(DiscDiameter());
+        // The disc sits under the letters, which rise as the wheel shrinks.
+        background.LocalPosition = WheelLayout.LetterRootPosition(LetterSwipeController.scaleDown);
+        wordFoundBoardEffect.LocalPosition = background.LocalPosition;
     }
 
     private float DiscDiameter()

@@ -14,7 +14,7 @@ public sealed class WordFoundEffect : Node
     public WordFoundEffect()
         : base(nameof(WordFoundEffect))
     {
-        _glow = AddChild(new Sprite("Glow") { Shape = SpriteShape.Ellipse, Size = new Vector2(3f), Color = new Color(1f, 1f, 1f, 0f) });
+        _glow = AddChild(new RoundSprite("Glow") { Shape = SpriteShape.Ellipse, Size = new Vector2(3f), Color = new Color(1f, 1f, 1f, 0f) });
     }
 
     /// <inheritdoc />

@@ -14,7 +14,7 @@ public sealed class WordTween : Node
     public WordTween()
         : base(nameof(WordTween))
     {
-        _pill = AddChild(new Sprite("Pill") { CornerRadius = 0.35f, Color = new Color(1f, 1f, 1f, 0.92f) });
+        _pill = AddChild(new RoundSprite("Pill") { CornerRadius = 0.35f, Color = new Color(1f, 1f, 1f, 0.92f) });
         text = AddChild(new Label("", "Word") { Size = new Vector2(5f, 0.7f), FontSize = 0.5f, Color = Color.FromHex("#3A2F5B") });
     }
 

@@ -29,9 +29,9 @@ public sealed class BackgroundController : Node
         : base(nameof(BackgroundController))
     {
         _scaler = AddChild(new Node("Scaler"));
-        backgroundBaseRenderer = _scaler.AddChild(new Sprite("Gradient") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight) });
-        backgroundTransitionRenderer = _scaler.AddChild(new Sprite("Transition") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight) });
-        backgroundRenderer = _scaler.AddChild(new Sprite("Picture") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight), Color = Color.FromHex("#3B4E7A") });
+        backgroundBaseRenderer = _scaler.AddChild(new RoundSprite("Gradient") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight) });
+        backgroundTransitionRenderer = _scaler.AddChild(new RoundSprite("Transition") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight) });
+        backgroundRenderer = _scaler.AddChild(new RoundSprite("Picture") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight), Color = Color.FromHex("#3B4E7A") });
         // The incoming picture draws above the current one during a quick change.
         backgroundTransitionRenderer.SetAsLastSibling();
         SortingOrder = -10000;
@@ -91,7 +91,7 @@ public sealed class BackgroundController : Node
     /// <inheritdoc />
     protected override void Update() => RefreshScale();
 
-    /// <summary>Scales the picture so it covers the view (the whole window when the host widens it).</summary>
+    /// <summary>Scales the picture so it covers the whole window, margins beside the game area included.</summary>
     public void RefreshScale()
     {
         var cam = mainCam ?? Context?.Camera;
@@ -100,21 +100,16 @@ public sealed class BackgroundController : Node
             return;
         }
         var view = cam.Viewport;
-        float s = BackgroundMath.CoverScale(cam.OrthographicSize, CoverWidth(cam, view), view.Height);
+        // The game area is centred in the window, so its margins give the window's size.
+        float windowWidth = view.Width + 2f * MathF.Max(0f, view.X);
+        float windowHeight = view.Height + 2f * MathF.Max(0f, view.Y);
+        float orthographic = cam.OrthographicSize * windowHeight / view.Height;
+        float s = BackgroundMath.CoverScale(orthographic, windowWidth, windowHeight);
         var scale = new Vector2(s);
         if (_scaler.LocalScale != scale)
         {
             _scaler.LocalScale = scale;
         }
-    }
-
-    /// <summary>The pixel width the picture must cover: the window's when it is wider than the game area.</summary>
-    public Func<float>? WindowWidth { get; set; }
-
-    private float CoverWidth(Camera cam, Rect view)
-    {
-        _ = cam;
-        return WindowWidth is { } w ? MathF.Max(view.Width, w()) : view.Width;
     }
 
     /// <summary>Dims the picture.</summary>

@@ -1,0 +1,209 @@
+using System.Globalization;
+using Quillet.Boosters;
+using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Engine.Content;
+using Quillet.Engine.Hosting;
+using Quillet.Features;
+using Quillet.Level;
+using Quillet.Platform;
+using Quillet.Platform.Fakes;
+using Quillet.Scene;
+using Quillet.Services;
+using Quillet.Shell;
+using Quillet.Text;
+
+namespace Quillet.Desktop;
+
+/// <summary>
+/// The level screen on its own, over the generated content: "--bot-levels A-B" (with
+/// "--headless") plays levels A to B by dragging across the wheel and prints one summary line;
+/// "--preview-level N" opens level N for a look (with "--preview-words K" words already found,
+/// "--preview-typed" a word half spelled, "--preview-results" the results screen).
+/// </summary>
+internal static class LevelScreenApp
+{
+    /// <summary>Handles the level-screen options; false when none is given (the normal game runs).</summary>
+    public static bool TryRun(string[] args, out int exitCode)
+    {
+        exitCode = 0;
+        int bot = Array.IndexOf(args, "--bot-levels");
+        int preview = Array.IndexOf(args, "--preview-level");
+        if (bot < 0 && preview < 0)
+        {
+            return false;
+        }
+        if (bot >= 0)
+        {
+            if (!args.Contains("--headless") || bot + 1 >= args.Length || !TryRange(args[bot + 1], out int from, out int to))
+            {
+                Console.Error.WriteLine("Quillet: --bot-levels needs --headless and a range A-B of level numbers");
+                exitCode = 64;
+                return true;
+            }
+            exitCode = RunBot(from, to);
+            return true;
+        }
+        exitCode = RunPreview(args, preview);
+        return true;
+    }
+
+    private static bool TryRange(string text, out int from, out int to)
+    {
+        from = to = 0;
+        var parts = text.Split('-');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out from)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out to)
+            && from >= 1 && to >= from;
+    }
+
+    private static int RunBot(int from, int to)
+    {
+        var host = new HeadlessHost(ContentLocator.Find()) { DrawFrames = false };
+        host.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Error));
+        int completed = 0;
+        int failed = 0;
+        using (host.MakeCurrent())
+        {
+            var (screen, flow, data) = Compose(host.Context, from);
+            var bot = new LevelBot(host, screen, flow);
+            for (int level = from; level <= to; level++)
+            {
+                if (bot.PlayLevel(level) && data.GetInventoryValue(InventoryType.Level) == level + 1)
+                {
+                    completed++;
+                }
+                else
+                {
+                    failed++;
+                    Console.Error.WriteLine($"bot: level {level} failed: {bot.LastFailure ?? "no progress"}");
+                    // Carry on with the next level as if this one had been finished.
+                    data.ForceAdd(new InventoryData(InventoryType.Level, level + 1 - data.GetInventoryValue(InventoryType.Level)));
+                }
+            }
+        }
+        Console.WriteLine($"bot: {completed} levels completed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static int RunPreview(string[] args, int index)
+    {
+        int level = index + 1 < args.Length && int.TryParse(args[index + 1], CultureInfo.InvariantCulture, out int n) ? n : 1;
+        int words = Option(args, "--preview-words");
+        bool typed = args.Contains("--preview-typed");
+        bool results = args.Contains("--preview-results");
+        var rest = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] is "--preview-level" or "--preview-words")
+            {
+                i++;
+                continue;
+            }
+            if (args[i] is "--preview-typed" or "--preview-results")
+            {
+                continue;
+            }
+            rest.Add(args[i]);
+        }
+        var options = AppOptions.Parse([.. rest], out var error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine($"Quillet: {error}");
+            return 64;
+        }
+        var host = new Quillet.Engine.Raylib.RaylibHost(new Quillet.Engine.Raylib.RaylibHostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Silent = true,
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        });
+        host.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
+        return host.Run(ctx =>
+        {
+            var (screen, flow, _) = Compose(ctx, level);
+            flow.StartLevel(GameMode.Progress, level);
+            ctx.Tweens.DelayedCall(0.9f, () => Stage(screen, flow, words, typed, results), unscaled: true);
+        });
+    }
+
+    private static void Stage(GameScreen screen, GameStateManager flow, int words, bool typed, bool results)
+    {
+        if (flow.GetLevelModel() is not { } model)
+        {
+            return;
+        }
+        int count = results ? model.words.Count : Math.Min(words, model.words.Count - 1);
+        for (int i = 0; i < count; i++)
+        {
+            if (!model.words[i].found)
+            {
+                screen.Controller.OnWordSelected(model.words[i].word);
+            }
+        }
+        if (typed)
+        {
+            var word = model.words[^1].word;
+            foreach (char c in word[..Math.Max(1, word.Length - 1)])
+            {
+                screen.Wheel.TypeLetter(c);
+            }
+        }
+    }
+
+    private static int Option(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int v) ? v : 0;
+    }
+
+    /// <summary>A new player at a level, the managers the level flow needs, and the level screen.</summary>
+    private static (GameScreen Screen, GameStateManager Flow, DataManager Data) Compose(GameContext ctx, int level)
+    {
+        ctx.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
+        ctx.Preferences = new Quillet.Engine.Storage.MemoryPreferenceStore();
+        var root = ctx.Persistent;
+        if (ctx.Resources.LoadJson<TranslationCollection>("Translations/Translation-English") is { } english)
+        {
+            Func<string, TranslationReplacementTuple[], string> translate = (key, replacements) =>
+                LocalizationManager.DecorateReplacements(english.Find(key) is { Length: > 0 } text ? text : key, replacements);
+            ctx.Set(translate);
+        }
+        T Add<T>(T node) where T : Node => root.AddChild(node);
+
+        var store = new InMemoryRecordStore();
+        var data = Add(new DataManager());
+        data.Init(new InMemoryDataLoader(store), new InMemoryDataSaver(store));
+        if (data.GetInventoryValue(InventoryType.Level) != level)
+        {
+            data.ForceAdd(new InventoryData(InventoryType.Level, level - data.GetInventoryValue(InventoryType.Level)));
+        }
+        Add(new LogManager()).Init();
+        Add(new AchievementReporterManager()).Init();
+        Add(new LanguageManager()).Init();
+        Add(new ChapterManager()).Init();
+        Add(new HintManager());
+        Add(new TutorialManager()).Init();
+        Add(new QuestManager()).Init();
+        Add(new WeeklyEventManager()).Init();
+        Add(new SpecialOfferManager()).Init();
+        Add(new AdMobManager()).Init();
+        Add(new DailyPuzzleManager()).Init();
+        Add(new PopupManager()).Init();
+        Add(new DartManager()).Init();
+        Add(new AudioManager()).Init();
+
+        var screen = GameScreenBuilder.Build(ctx.Scene);
+        screen.Flights.Init();
+        var flow = Add(new GameStateManager());
+        flow.IntroSceneController = ctx.Scene.AddChild(new IntroSceneController());
+        flow.GameSceneController = screen.Controller;
+        flow.BackgroundController = screen.Background;
+        flow.WelcomeGiftPopup = ctx.Scene.AddChild(new WelcomeGiftPopup { Active = false });
+        flow.Init();
+        return (screen, flow, data);
+    }
+}
