@@ -103,6 +103,8 @@ public static class HomeScreenBuilder
         {
             popups.AddScreenSwitch(root);
             popups.Register(new QuitConfirmationUI());
+            popups.Register(new DailyPuzzleCompletePopup());
+            popups.Register(new DailyGiftUI());
         }
 
         return controller;
