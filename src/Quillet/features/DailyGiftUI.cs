@@ -40,7 +40,7 @@ public sealed class DailyGiftUI : Popup
         }
 
         rewardItem = Panel.AddChild(new DailyGiftRewardItem { Active = false });
-        claimButton = ShellStyle.TextButton(Panel, "claimButton", "popup.dailygift.claim", new Vector2(420, 140), ShellStyle.Green);
+        claimButton = ShellStyle.TextButton(Panel, "claimButton", "results.claim.button", new Vector2(420, 140), ShellStyle.Green);
         claimButton.LocalPosition = new Vector2(0, -430);
     }
 
