@@ -25,7 +25,8 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
     public override void Init() => SetReady();
 
     /// <summary>Whether weekly events are open to the player: progress level 85 or more (false until ready).</summary>
-    public bool IsUnlocked() => AreEventsUnlocked();
+    public bool IsUnlocked() =>
+        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.WEEKLY_EVENT_UNLOCK_LEVEL;
 
     /// <summary>The type of the current event; <c>None</c> until the first one starts.</summary>
     public WeeklyEventType GetActiveEvent() => DataManager.InstanceOrNull is { } data ? data.GetWeeklyEventData().eventType : WeeklyEventType.None;
