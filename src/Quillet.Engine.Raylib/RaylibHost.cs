@@ -67,6 +67,7 @@ public sealed class RaylibHost
         Context.Audio = audio;
         Context.DefaultFont ??= Context.Resources.LoadFont("Fonts/Text");
         var exit = 0;
+        Context.SetAsProcessGame(true);
         using (Context.MakeCurrent())
         {
             UpdateViewport();
@@ -100,6 +101,7 @@ public sealed class RaylibHost
                 }
             }
         }
+        Context.SetAsProcessGame(false);
         RL.CloseWindow();
         return exit;
     }

@@ -20,6 +20,7 @@ public sealed partial class GameContext
 {
     [ThreadStatic]
     private static GameContext? _current;
+    private static volatile GameContext? _processGame;
 
     private readonly Dictionary<Type, object> _services = [];
     private readonly SceneRoot _root;
@@ -40,8 +41,25 @@ public sealed partial class GameContext
         _hitTest = HitTest;
     }
 
-    /// <summary>The game current on this thread, if any.</summary>
-    public static GameContext? Current => _current;
+    /// <summary>
+    /// The game current on this thread, if any; on a thread where none was made current, the
+    /// game the process runs in its window (so a background thread's log lines reach the game's
+    /// log). Headless games never become the process's game, so tests stay apart.
+    /// </summary>
+    public static GameContext? Current => _current ?? _processGame;
+
+    /// <summary>Makes this the game of the whole process (the windowed host does this) or clears it.</summary>
+    public void SetAsProcessGame(bool set)
+    {
+        if (set)
+        {
+            _processGame = this;
+        }
+        else if (_processGame == this)
+        {
+            _processGame = null;
+        }
+    }
 
     /// <summary>Makes this game current on this thread until the returned scope is disposed.</summary>
     public CurrentScope MakeCurrent()

@@ -189,4 +189,29 @@ public sealed class TweenTests
         host.Advance(0.5f);
         Assert.Equal(2f, node.LocalPosition.X, 3);
     }
+
+    [Fact]
+    public void IntAndColourValuesAndARoutineWaitingForATween()
+    {
+        var (host, node) = Scene();
+        var coins = 10;
+        var sprite = host.Context.Scene.AddChild(new Quillet.Engine.UI.Sprite { Color = Color.Black });
+        host.Context.Tweens.To(() => coins, v => coins = v, 20, 1f).SetEase(Ease.Linear);
+        var fade = sprite.ColorTo(Color.White.WithAlpha(0f), 1f).SetEase(Ease.Linear);
+        var resumed = -1.0;
+        System.Collections.IEnumerator WaitForFade()
+        {
+            yield return fade;
+            resumed = host.Clock.Time;
+        }
+        node.StartRoutine(WaitForFade());
+
+        host.Advance(0.46f);
+        Assert.Equal(15, coins); // 14.6 rounds to 15
+        Assert.Equal("#7575758A", sprite.Color.ToHex());
+        host.Advance(0.6f);
+        Assert.Equal(20, coins);
+        host.Step();
+        Assert.Equal(1.06 + 1 / 60.0, resumed, 3); // routines run before tweens: the wait ends the frame after
+    }
 }

@@ -42,7 +42,7 @@ public static class TweenExtensions
         return tween;
     }
 
-    /// <summary>Treats the duration as a speed in units per second.</summary>
+    /// <summary>Treats the duration as a speed in units per second (for free-standing tweens; a sequence needs durations).</summary>
     public static T SetSpeedBased<T>(this T tween, bool speedBased = true) where T : Tween
     {
         tween.IsSpeedBased = speedBased;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Quillet.Data;
 using Quillet.Engine;
@@ -6,15 +7,40 @@ using Quillet.Shell;
 
 namespace Quillet.Features;
 
-/// <summary>The daily puzzle tile of the home screen: locked, new or finished, shown by badges.</summary>
+/// <summary>
+/// The daily puzzle tile of the home screen: locked, new or finished, shown by badges, with a
+/// countdown to the next puzzle in the last six hours of an unfinished one. The countdown rolls
+/// the puzzle over by itself when 14:00 passes.
+/// </summary>
 public sealed class DailyPuzzleButton : HomeFeatureButton
 {
+    /// <summary>Seconds between two refreshes of the countdown.</summary>
+    public const float CountdownStepSeconds = 0.1f;
+
+    private Routine? _countdown;
+
     /// <summary>A daily puzzle tile.</summary>
     public DailyPuzzleButton() : base(nameof(DailyPuzzleButton), "Sprites/UI/Daily", "home.dailypuzzle.button", Color.FromHex("#F39A3D"))
     {
         dailyPuzzleNewBadge = AddBadge("dailyPuzzleNewBadge", "Sprites/UI/Badge", new Vector2(64, 64));
         dailyPuzzleCompleteBadge = AddBadge("dailyPuzzleCompleteBadge", "Sprites/UI/Check", new Vector2(80, 80));
         lockedText.TranslationKey = "home.dailypuzzle.button.locked";
+        timeArea = AddChild(new Sprite("timeArea")
+        {
+            Size = new Vector2(200, 56),
+            LocalPosition = new Vector2(0, 150),
+            Color = new Color(0.16f, 0.12f, 0.25f, 0.85f),
+            CornerRadius = 28,
+            Active = false,
+        });
+        timeText = timeArea.AddChild(new Label("", "timeText")
+        {
+            Size = new Vector2(184, 48),
+            FontSize = 38,
+            Font = ShellStyle.TextBold(Context),
+            Color = Color.White,
+            ShrinkToFit = true,
+        });
     }
 
     /// <summary>Shown while today's puzzle has not been started.</summary>
@@ -26,16 +52,82 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
     /// <summary>The locked badge.</summary>
     public Sprite dailyPuzzleLockedBadge => LockedBadge;
 
-    /// <summary>Shows the state of today's puzzle.</summary>
+    /// <summary>The plate holding the countdown.</summary>
+    public Sprite timeArea { get; }
+
+    /// <summary>The countdown's text.</summary>
+    public Label timeText { get; }
+
+    /// <summary>Whether the countdown routine is running.</summary>
+    public bool IsCountdownRunning => _countdown is { IsDone: false };
+
+    /// <summary>Shows the state of today's puzzle, with the countdown in the last six hours of an unfinished one.</summary>
     public void Refresh()
     {
-        bool unlocked = ManagerLookup.Find<DailyPuzzleManager>()?.IsUnlocked() == true;
+        DailyPuzzleManager? daily = ManagerLookup.Find<DailyPuzzleManager>();
+        bool unlocked = daily?.IsUnlocked() == true;
         SetLockedLook(!unlocked);
         DataManager? data = ManagerLookup.Find<DataManager>();
         dailyPuzzleNewBadge.Active = unlocked && data is not null && !data.IsDailyPuzzleStarted();
         dailyPuzzleCompleteBadge.Active = unlocked && data is not null && data.IsDailyPuzzleFinished();
+        if (unlocked && daily!.IsDailyPuzzleAvailable() && daily.GetRemainingTime().Hours < GameConfig.DAILY_PUZZLE_TIMER_HOUR_LEFT)
+        {
+            ShowTimeArea();
+        }
+        else
+        {
+            HideTimeArea();
+        }
+    }
+
+    /// <summary>Shows the countdown plate and (re)starts the countdown.</summary>
+    public void ShowTimeArea()
+    {
+        HideTimeArea();
+        timeArea.Active = true;
+        if (Context is not null)
+        {
+            _countdown = StartRoutine(Countdown());
+        }
+    }
+
+    /// <summary>Stops the countdown and hides its plate.</summary>
+    public void HideTimeArea()
+    {
+        Context?.Routines.Stop(_countdown);
+        _countdown = null;
+        timeArea.Active = false;
     }
 
     /// <summary>Flashes the level at which the daily puzzle unlocks.</summary>
     public void ShowLockedTween() => PlayLockedTween("home.dailypuzzle.button.locked.tween", GameConfig.DAILY_PUZZLE_UNLOCK_LEVEL, 0.4f);
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        // Routines stop with the node; forget the handle so a later show starts afresh.
+        _countdown = null;
+        base.OnDisable();
+    }
+
+    private IEnumerator Countdown()
+    {
+        while (ManagerLookup.Find<DailyPuzzleManager>() is { } daily)
+        {
+            TimeSpan remaining = daily.GetRemainingTime();
+            timeText.Text = remaining.Days >= 1 ? "1 day" : ClockText.Format(remaining);
+            if (remaining.Hours < 7)
+            {
+                yield return Wait.UnscaledSeconds(CountdownStepSeconds);
+                continue;
+            }
+
+            // The remaining time jumped back to almost a day: 14:00 has passed.
+            daily.CheckTime();
+            Refresh();
+            _countdown = null;
+            StopAllRoutines();
+            yield break;
+        }
+    }
 }

@@ -56,7 +56,7 @@ public sealed class ProgressHelpNotification
     /// The words the reminders suggest, in upper case: the shortest unfound word early, and late
     /// the longest one when 5 or more are unfound (hard) or else the shortest; null when all are found.
     /// </summary>
-    internal static (string EarlyWord, string LateWord, bool Hard)? Plan(LevelModel levelModel)
+    private static (string EarlyWord, string LateWord, bool Hard)? Plan(LevelModel levelModel)
     {
         List<WordModel> unfound = [.. levelModel.words.Where(w => !w.found)];
         if (unfound.Count == 0)

@@ -169,7 +169,7 @@ public sealed class GameLoader : Node
         // 11. Sound and languages.
         // MusicManager.Instance.Init(); AmbientSoundManager.Instance.Init();
         LanguageManager.Instance.Init();
-        // LocalizationManager.Instance.Init();
+        LocalizationManager.Instance.Init();
 
         // 12. The main scene, built a part per frame behind the bar.
         MainSceneLoad load = MainSceneBuilder.BeginLoad(context);

@@ -15,20 +15,13 @@ public class HomeFeatureButton : Node
     private static readonly Vector2 TileSize = new(230, 230);
     private static readonly Color LockedTint = new(0.75f, 0.75f, 0.75f, 0.75f);
     private readonly Color _color;
-    private readonly Color _gradient;
 
     /// <summary>A tile with an icon picture and the caption's translation key.</summary>
     public HomeFeatureButton(string name, string iconPath, string captionKey, Color color) : base(name)
     {
         _color = color;
-        _gradient = Color.Lerp(color, Color.White, 0.25f);
-        Button = AddChild(new Button(name + "Button")
-        {
-            Size = TileSize,
-            Color = color,
-            GradientColor = _gradient,
-            CornerRadius = 54,
-        });
+        Button = AddChild(new Button(name + "Button") { Size = TileSize });
+        ShellStyle.SetSlicedPicture(Button, "Sprites/UI/Panel", 64, color, color, 54);
         bgImage = Button;
         if (ShellStyle.Picture(Context, iconPath) is { } icon)
         {
@@ -81,7 +74,6 @@ public class HomeFeatureButton : Node
     {
         LockedBadge.Active = locked;
         bgImage.Color = locked ? _color * LockedTint : _color;
-        bgImage.GradientColor = locked ? _gradient * LockedTint : _gradient;
         lockedText.Active = locked;
         unlockedText.Active = !locked;
     }

@@ -33,44 +33,45 @@ public static class HomeScreenBuilder
         controller.SettingsButton.LocalPosition = new Vector2(-400, 0);
         controller.WisdomView = top.AddChild(new WisdomView { LocalPosition = new Vector2(340, 0) });
 
-        // The game's name over a soft glow.
+        // The game's name: the painted logo when the art is there, the translated title otherwise.
         Node title = root.AddChild(new Node("Title") { LocalPosition = new Vector2(0, 540) });
-        title.AddChild(new Sprite("Glow")
+        if (ShellStyle.Picture(context, "Sprites/UI/Logo") is { } logo)
         {
-            Size = new Vector2(820, 300),
-            Shape = SpriteShape.Ellipse,
-            Color = new Color(1f, 1f, 1f, 0.16f),
+            title.AddChild(new Sprite("Logo") { Texture = logo, Size = new Vector2(880, 330) });
+        }
+        else
+        {
+            title.AddChild(new LocalizedText("home.title", "TitleText")
+            {
+                Size = new Vector2(900, 240),
+                FontSize = 200,
+                Color = ShellStyle.Ink,
+                Font = ShellStyle.Display(context),
+            });
+        }
+
+        Sprite subtitlePlate = title.AddChild(new Sprite("SubtitlePlate")
+        {
+            Size = new Vector2(560, 76),
+            LocalPosition = new Vector2(0, -210),
+            Color = new Color(0.16f, 0.12f, 0.25f, 0.55f),
+            CornerRadius = 38,
         });
-        title.AddChild(new LocalizedText("home.title", "TitleShadow")
+        subtitlePlate.AddChild(new LocalizedText("home.subtitle", "Subtitle")
         {
-            Size = new Vector2(900, 240),
-            LocalPosition = new Vector2(6, -8),
-            FontSize = 200,
-            Color = new Color(0.12f, 0.08f, 0.2f, 0.45f),
-            Font = ShellStyle.Display(context),
-        });
-        title.AddChild(new LocalizedText("home.title", "TitleText")
-        {
-            Size = new Vector2(900, 240),
-            FontSize = 200,
+            Size = new Vector2(520, 64),
+            FontSize = 44,
             Color = Color.White,
-            Font = ShellStyle.Display(context),
-        });
-        title.AddChild(new LocalizedText("home.subtitle", "Subtitle")
-        {
-            Size = new Vector2(800, 70),
-            LocalPosition = new Vector2(0, -150),
-            FontSize = 48,
-            Color = new Color(1f, 1f, 1f, 0.92f),
             Font = ShellStyle.TextBold(context),
+            ShrinkToFit = true,
         });
 
         // Feature tiles: two columns at the sides, clear of the middle of the picture.
         Node tiles = root.AddChild(new Node("Tiles"));
-        controller.DailyPuzzleButton = tiles.AddChild(new DailyPuzzleButton { LocalPosition = new Vector2(-370, 120) });
-        controller.WeeklyEventButton = tiles.AddChild(new WeeklyEventButton { LocalPosition = new Vector2(-370, -200) });
-        controller.QuestButton = tiles.AddChild(new QuestButton { LocalPosition = new Vector2(370, 120) });
-        controller.SpecialOfferButton = tiles.AddChild(new SpecialOfferButton { LocalPosition = new Vector2(370, -200) });
+        controller.DailyPuzzleButton = tiles.AddChild(new DailyPuzzleButton { LocalPosition = new Vector2(-360, 110) });
+        controller.WeeklyEventButton = tiles.AddChild(new WeeklyEventButton { LocalPosition = new Vector2(360, 110) });
+        controller.QuestButton = tiles.AddChild(new QuestButton { LocalPosition = new Vector2(-360, -200) });
+        controller.SpecialOfferButton = tiles.AddChild(new SpecialOfferButton { LocalPosition = new Vector2(360, -200) });
 
         // Play and chapters at the bottom, where the thumb is.
         Node bottom = root.AddChild(new Node("Bottom") { LocalPosition = new Vector2(0, -560) });
@@ -86,8 +87,8 @@ public static class HomeScreenBuilder
         controller.ChaptersButton = ShellStyle.TextButton(bottom, "ChaptersButton", "home.chapters.button", new Vector2(440, 130), ShellStyle.Blue, 54);
         controller.ChaptersButton.LocalPosition = new Vector2(0, -220);
 
-        controller.EntryNodes.AddRange([top, title, controller.DailyPuzzleButton, controller.QuestButton,
-            controller.WeeklyEventButton, controller.SpecialOfferButton, bottom]);
+        controller.EntryNodes.AddRange([top, title, controller.DailyPuzzleButton, controller.WeeklyEventButton,
+            controller.QuestButton, controller.SpecialOfferButton, bottom]);
         root.Active = false;
         parent.AddChild(controller);
 
@@ -102,6 +103,8 @@ public static class HomeScreenBuilder
         {
             popups.AddScreenSwitch(root);
             popups.Register(new QuitConfirmationUI());
+            popups.Register(new DailyPuzzleCompletePopup());
+            popups.Register(new DailyGiftUI());
         }
 
         return controller;

@@ -99,8 +99,10 @@ public sealed class KeyboardNavigator : Node
         _ring.WorldScale = scale;
         _ring.LocalRotation = 0f;
         _ring.Size = _focused.Size + new Vector2(24, 24);
-        _ring.Shape = _focused.Shape;
-        _ring.CornerRadius = _focused.CornerRadius + 12;
+        bool round = _focused.Shape == Engine.UI.SpriteShape.Ellipse
+            || (_focused.Texture?.FilePath.Contains("ButtonRound", StringComparison.Ordinal) ?? false);
+        _ring.Shape = round ? Engine.UI.SpriteShape.Ellipse : Engine.UI.SpriteShape.Rectangle;
+        _ring.CornerRadius = _focused.Texture is null ? _focused.CornerRadius + 12 : MathF.Min(_ring.Size.X, _ring.Size.Y) * 0.3f;
     }
 
     private void CollectCandidates()

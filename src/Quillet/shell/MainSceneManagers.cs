@@ -9,7 +9,7 @@ namespace Quillet.Shell;
 /// <summary>The managers of "MainScene" and the fixed order in which start-up initialises them.</summary>
 /// <remarks>
 /// Managers still being built elsewhere join both lists where their comment stands:
-/// AudioManager, DartManager, PopupManager and the game's TweenManager, and the daily puzzle
+/// the game's TweenManager, and the daily puzzle
 /// notification update.
 /// </remarks>
 public static class MainSceneManagers
@@ -22,13 +22,13 @@ public static class MainSceneManagers
         managers.AddChild(new AdMobManager());
         managers.AddChild(new QuestManager());
         managers.AddChild(new DailyPuzzleManager());
-        // AudioManager
+        managers.AddChild(new Text.AudioManager());
         managers.AddChild(new AchievementReporterManager());
         managers.AddChild(new ChapterManager());
         managers.AddChild(new DailyGiftManager());
-        // DartManager
+        managers.AddChild(new DartManager());
         managers.AddChild(new HintManager());
-        // PopupManager
+        managers.AddChild(new PopupManager());
         managers.AddChild(new ShareHelpManager());
         managers.AddChild(new SpecialOfferManager());
         managers.AddChild(new TutorialManager());
@@ -45,12 +45,12 @@ public static class MainSceneManagers
         DailyPuzzleManager.Instance.Init();
         DailyPuzzleManager.Instance.UpdateDailyPuzzleNotificaiton();
         new ProgressHelpNotification().UpdateProgressHelpNotification();
-        // AudioManager.Instance.Init();
+        Text.AudioManager.Instance.Init();
         AchievementReporterManager.Instance.Init();
         ChapterManager.Instance.Init();
         DailyGiftManager.Instance.Init();
-        // DartManager.Instance.Init();
-        // PopupManager.Instance.Init();
+        DartManager.Instance.Init();
+        PopupManager.Instance.Init();
         ShareHelpManager.Instance.Init();
         SpecialOfferManager.Instance.Init();
         TutorialManager.Instance.Init();

@@ -1,5 +1,6 @@
 using Quillet.Level;
 using Quillet.Scene;
+using Quillet.Text;
 
 namespace Quillet.Shell;
 
@@ -14,10 +15,21 @@ public static class MainSceneScreens
     public static void Build(MainSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        GameSceneController game = parts.Canvas.AddChild(new GameSceneController());
-        IntroSceneController intro = parts.Canvas.AddChild(new IntroSceneController());
+        // The level screen sits under a switch so that popups can make it non-interactive.
+        InteractionSwitch gameSwitch = parts.Canvas.AddChild(new InteractionSwitch("GameScreen"));
+        GameSceneController game = gameSwitch.AddChild(new GameSceneController());
         GameStateManager flow = GameStateManager.Instance;
         flow.GameSceneController = game;
-        flow.IntroSceneController = intro;
+        PopupManager.InstanceOrNull?.AddScreenSwitch(gameSwitch);
+
+        // The picture behind every screen, in world units; the home screen shows the picture of the day.
+        if (parts.Context.Find<BackgroundController>() is not { } background)
+        {
+            background = parts.Scene.AddChild(new BackgroundController());
+            parts.Context.Set(background);
+        }
+
+        flow.BackgroundController = background;
+        HomeScreenBuilder.Build(parts.Canvas);
     }
 }

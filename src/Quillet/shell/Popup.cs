@@ -34,12 +34,8 @@ public abstract class Popup : Node
             RaycastTarget = true,
         });
         Interaction = AddChild(new InteractionSwitch("Interaction"));
-        Panel = Interaction.AddChild(new Sprite("Panel")
-        {
-            Size = panelSize,
-            Color = ShellStyle.Cream,
-            CornerRadius = 56,
-        });
+        Panel = Interaction.AddChild(new Sprite("Panel") { Size = panelSize });
+        ShellStyle.SetSlicedPicture(Panel, "Sprites/UI/Popup", 96, Color.White, ShellStyle.Cream, 56);
         Active = false;
     }
 

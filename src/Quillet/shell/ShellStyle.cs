@@ -38,13 +38,10 @@ public static class ShellStyle
     /// </summary>
     public static Button TextButton(Node parent, string name, string translationKey, Vector2 size, Color color, float fontSize = 60f)
     {
-        var button = parent.AddChild(new Button(name)
-        {
-            Size = size,
-            Color = color,
-            GradientColor = Color.Lerp(color, Color.White, 0.18f),
-            CornerRadius = MathF.Min(size.Y / 2f, 60f),
-        });
+        var button = parent.AddChild(new Button(name) { Size = size });
+        // The kit's green and blue buttons as they are; any other colour tints the white one.
+        string picture = color == Green ? "Sprites/UI/ButtonPrimary" : color == Blue ? "Sprites/UI/ButtonSecondary" : "Sprites/UI/ButtonWhite";
+        SetSlicedPicture(button, picture, 64, color == Green || color == Blue ? Color.White : color, color, MathF.Min(size.Y / 2f, 60f));
         if (translationKey.Length > 0)
         {
             button.AddChild(new LocalizedText(translationKey, name + "Text")
@@ -63,18 +60,44 @@ public static class ShellStyle
     /// <summary>A round icon button: a coloured disc with a picture on it.</summary>
     public static Button IconButton(Node parent, string name, string iconPath, float diameter, Color color)
     {
-        var button = parent.AddChild(new Button(name)
+        var button = parent.AddChild(new Button(name) { Size = new Vector2(diameter) });
+        if (Picture(parent.Context, "Sprites/UI/ButtonRound") is { } round)
         {
-            Size = new Vector2(diameter),
-            Color = color,
-            Shape = SpriteShape.Ellipse,
-        });
+            button.Texture = round;
+            button.Color = color;
+        }
+        else
+        {
+            button.Color = color;
+            button.Shape = SpriteShape.Ellipse;
+        }
+
         if (Picture(parent.Context, iconPath) is { } icon)
         {
             button.AddChild(new Sprite(name + "Icon") { Texture = icon, Size = new Vector2(diameter * 0.62f) });
         }
 
         return button;
+    }
+
+    /// <summary>
+    /// Gives a sprite a nine-sliced picture tinted with <paramref name="tint"/>, or, when the picture is
+    /// not there, a rounded shape of <paramref name="fallback"/> colour.
+    /// </summary>
+    public static void SetSlicedPicture(Sprite sprite, string path, float border, Color tint, Color fallback, float cornerRadius)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        if (Picture(sprite.Context, path) is { } texture)
+        {
+            sprite.Texture = texture;
+            sprite.SliceBorder = new Vector4(border);
+            sprite.Color = tint;
+        }
+        else
+        {
+            sprite.Color = fallback;
+            sprite.CornerRadius = cornerRadius;
+        }
     }
 
     private static Font? LoadFont(GameContext? context, string path)

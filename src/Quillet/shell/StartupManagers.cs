@@ -25,6 +25,6 @@ public static class StartupManagers
         parent.AddChild(new Features.NotificationManager());
         // MusicManager, AmbientSoundManager
         parent.AddChild(new LanguageManager());
-        // LocalizationManager
+        parent.AddChild(new LocalizationManager());
     }
 }

@@ -31,8 +31,12 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
         LanguageCollection? loaded = Context?.Resources.LoadJson<LanguageCollection>(LanguageCollectionPath);
         if (loaded is null)
         {
+            // Only English then, without a limit of its own: the level content decides what can be played.
             Log.Error("[LanguageManager] \"" + LanguageCollectionPath + "\" is missing; only English is offered");
-            loaded = new LanguageCollection { Infos = [new LanguageInfo { Language = LanguageCultures.English }] };
+            loaded = new LanguageCollection
+            {
+                Infos = [new LanguageInfo { Language = LanguageCultures.English, MaxLevel = int.MaxValue, MaxDailyLevel = int.MaxValue }],
+            };
         }
 
         _languageCollection = loaded;

@@ -5,6 +5,7 @@ using Quillet.Engine.Hosting;
 using Quillet.Features;
 using Quillet.Platform.Fakes;
 using Quillet.Platform.Notifications;
+using Quillet.Shell;
 using Quillet.Text;
 
 namespace Quillet.Tests.Features;
@@ -30,6 +31,19 @@ internal sealed class FeatureTestGame : IDisposable
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-feature-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_contentRoot);
+        Directory.CreateDirectory(Path.Combine(_contentRoot, "Translations"));
+        File.WriteAllText(Path.Combine(_contentRoot, "Translations", "Translation-English.json"), Json.Serialize(new TranslationCollection
+        {
+            Language = "English",
+            Translations =
+            [
+                new TranslationTuple { Key = "popup.dailypuzzlecomplete.remainingtime", Value = "Next puzzle in [[time]]" },
+                new TranslationTuple { Key = "popup.dailypuzzlecomplete.ready", Value = "Ready!" },
+                new TranslationTuple { Key = "notification.early.word.title", Value = "Can you find [[word]]?" },
+                new TranslationTuple { Key = "notification.late.easy.word.title", Value = "Easy one: [[word]]" },
+                new TranslationTuple { Key = "notification.late.hard.word.title", Value = "Only experts find [[word]]" },
+            ],
+        }));
         File.WriteAllText(Path.Combine(_contentRoot, "LanguageCollection.json"), Json.Serialize(new LanguageCollection
         {
             Infos = [new LanguageInfo { Language = "English", MaxLevel = 500, MaxDailyLevel = maxDailyLevel }],
@@ -45,6 +59,9 @@ internal sealed class FeatureTestGame : IDisposable
         Data = Add(new DataManager());
         Data.Init(new FixedLoader(Record), Saver);
         Add(new LanguageManager()).Init();
+        Add(new LocalizationManager()).Init();
+        Popups = Add(new PopupManager());
+        Popups.Init();
         Weekly = Add(new WeeklyEventManager());
         Weekly.Init();
         Scheduler = new RecordingNotificationScheduler();
@@ -67,6 +84,8 @@ internal sealed class FeatureTestGame : IDisposable
     public RecordingSaver Saver { get; }
 
     public WeeklyEventManager Weekly { get; }
+
+    public PopupManager Popups { get; }
 
     public RecordingNotificationScheduler Scheduler { get; }
 

@@ -74,11 +74,11 @@ public sealed class NotificationTests
     }
 
     [Theory]
-    [InlineData(4, 3, null, null, null, false)]
-    [InlineData(5, 3, "notification.late.easy.word.title", "RATE", "RATE", false)]
-    [InlineData(5, 6, "notification.late.hard.word.title", "ARM", "STREAMS", true)]
-    [InlineData(5, 0, null, null, null, false)]
-    public void Progress_help_suggests_the_shortest_word_and_late_the_longest_when_many_are_left(int level, int unfoundWords, string? lateTitle, string? earlyWord, string? lateWord, bool hard)
+    [InlineData(4, 3, null, null)]
+    [InlineData(5, 3, "Can you find RATE?", "Easy one: RATE")]
+    [InlineData(5, 6, "Can you find ARM?", "Only experts find STREAMS")]
+    [InlineData(5, 0, null, null)]
+    public void Progress_help_suggests_the_shortest_word_and_late_the_longest_when_many_are_left(int level, int unfoundWords, string? earlyTitle, string? lateTitle)
     {
         using var game = new FeatureTestGame(Tuesday10, level: level);
         LevelData data = LevelFixtures.Five(level);
@@ -94,7 +94,7 @@ public sealed class NotificationTests
         new ProgressHelpNotification().UpdateProgressHelpNotification(model);
 
         Assert.Equal([2, 3], game.Scheduler.Cancelled.Take(2));
-        if (lateTitle is null)
+        if (earlyTitle is null)
         {
             Assert.Null(game.Pending(2));
             Assert.Null(game.Pending(3));
@@ -102,10 +102,23 @@ public sealed class NotificationTests
         }
 
         DateTime utcNow = new(2026, 12, 29, 9, 0, 0, DateTimeKind.Utc);
-        Assert.Equal(("notification.early.word.title", "notification.early.word.body", utcNow.AddDays(1)),
+        Assert.Equal((earlyTitle, "notification.early.word.body", utcNow.AddDays(1)),
             (game.Pending(2)!.Title, game.Pending(2)!.Text, game.Pending(2)!.DeliveryTime));
         Assert.Equal((lateTitle, utcNow.AddDays(3)), (game.Pending(3)!.Title, game.Pending(3)!.DeliveryTime));
-        Assert.Equal((earlyWord!, lateWord!, hard), ProgressHelpNotification.Plan(model)!.Value);
+    }
+
+    [Fact]
+    public void At_start_up_progress_help_reads_the_players_level_from_content()
+    {
+        using var game = new FeatureTestGame(Tuesday10, level: 20, record: r => r.progressPlayData = null);
+        string folder = Path.Combine(game.ContentRoot, "Levels", "English", "Progress");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "Level-20.json"), Quillet.Engine.Content.Json.Serialize(LevelFixtures.Five(20)));
+
+        new ProgressHelpNotification().UpdateProgressHelpNotification();
+
+        Assert.Equal("Can you find ARM?", game.Pending(2)!.Title);
+        Assert.Equal("Only experts find STREAM", game.Pending(3)!.Title);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class PopupManagerTests
         {
             var record = new Quillet.Data.DataModel();
             record.SetInventoryValue(Quillet.Data.InventoryType.Level, level);
+
+            // Today's gift is already claimed, so the home screen opens no gift popup of its own.
+            record.lastDailyGiftClaimTime = Quillet.Text.Utils.ToStoredTime(new DateTime(2026, 12, 30, 17, 0, 0));
             Game = new TestGame(record: record).WithShell();
             Intro = HomeScreenBuilder.Build(Game.Host.Context.Scene);
             Game.State!.ShowIntro();
