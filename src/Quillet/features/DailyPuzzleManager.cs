@@ -148,13 +148,13 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
     /// The number of daily levels of the selected language, or null when the language list does
     /// not say (then the series does not wrap).
     /// </summary>
-    private int? GetMaxDailyLevel()
+    private static int? GetMaxDailyLevel()
     {
-        string language = LanguageManager.InstanceOrNull?.GetSelectedLanguage() ?? "English";
-        LanguageInfo? info = Context?.Resources.LoadJson<LanguageCollection>("LanguageCollection")?.GetLanguageInfo(language);
+        LanguageManager? languages = LanguageManager.InstanceOrNull;
+        LanguageInfo? info = languages?.GetSelectedLanguageInfo();
         if (info is null || info.MaxDailyLevel < 1)
         {
-            Log.Warning("[DailyPuzzleManager] no daily level count for " + language + "; the daily series does not wrap");
+            Log.Warning("[DailyPuzzleManager] no daily level count for " + (languages?.GetSelectedLanguage() ?? "the selected language") + "; the daily series does not wrap");
             return null;
         }
 

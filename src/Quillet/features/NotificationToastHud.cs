@@ -21,7 +21,8 @@ public sealed class NotificationToastHud : Canvas
     /// <summary>A hidden toast layer.</summary>
     public NotificationToastHud() : base(nameof(NotificationToastHud))
     {
-        SortingOrder = 5000;
+        // Over every popup: a reminder is the device speaking, not the game.
+        SortingOrder = Shell.PopupManager.LayerSortingOrder + 1000;
         _panel = AddChild(new Button("Panel")
         {
             Size = new Vector2(980, 220),

@@ -108,6 +108,20 @@ public sealed class NotificationTests
     }
 
     [Fact]
+    public void At_start_up_progress_help_reads_the_players_level_from_content()
+    {
+        using var game = new FeatureTestGame(Tuesday10, level: 20, record: r => r.progressPlayData = null);
+        string folder = Path.Combine(game.ContentRoot, "Levels", "English", "Progress");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "Level-20.json"), Quillet.Engine.Content.Json.Serialize(LevelFixtures.Five(20)));
+
+        new ProgressHelpNotification().UpdateProgressHelpNotification();
+
+        Assert.Equal("Can you find ARM?", game.Pending(2)!.Title);
+        Assert.Equal("Only experts find STREAM", game.Pending(3)!.Title);
+    }
+
+    [Fact]
     public void Weekly_reminders_on_a_tuesday_skip_what_has_passed_and_the_running_event_start()
     {
         using var game = new FeatureTestGame(Tuesday10, level: 90, record: r =>
