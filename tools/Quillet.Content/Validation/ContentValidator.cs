@@ -18,8 +18,6 @@ namespace Quillet.Content.Validation;
 /// </summary>
 internal sealed class ContentValidator
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-
     private readonly string _root;
     private readonly Func<string, Lexicon?> _lexiconOf;
     private readonly List<ContentProblem> _problems = [];
@@ -576,7 +574,8 @@ internal sealed class ContentValidator
 
         try
         {
-            T? value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json);
+            // Read exactly as the game's resource loader reads it.
+            T? value = Quillet.Engine.Content.Json.Deserialize<T>(File.ReadAllText(path));
             if (value is null && !quiet)
             {
                 Add(file, "is empty");
