@@ -3,6 +3,7 @@ using Quillet.Data;
 using Quillet.Engine;
 using Quillet.Level;
 using Quillet.Shell;
+using Quillet.Text;
 
 namespace Quillet.Boosters;
 
@@ -16,10 +17,7 @@ public sealed partial class HintManager : SingletonManager<HintManager>
 
     private Routine? _reminderTimer;
 
-    /// <summary>
-    /// Runs when the idle reminder picks a booster; the level screen plays the "hintReminder"
-    /// sound and that booster button's "Reminder" animation.
-    /// </summary>
+    /// <summary>Observes each reminder shown.</summary>
     public Action<InventoryType>? ReminderShown { get; set; }
 
     /// <summary>Forgets the cells chosen by earlier hints; called at every level start.</summary>
@@ -63,8 +61,21 @@ public sealed partial class HintManager : SingletonManager<HintManager>
         _reminderTimer = null;
     }
 
-    /// <summary>Reminds the player of a booster (sound and button animation, through <see cref="ReminderShown"/>).</summary>
-    public void ShowReminder(InventoryType type) => ReminderShown?.Invoke(type);
+    /// <summary>Plays the reminder sound and, for a booster, the "Reminder" animation of its button on the level screen.</summary>
+    public void ShowReminder(InventoryType type)
+    {
+        Context?.Find<AudioManager>()?.PlaySound("hintReminder");
+        var screen = GameStateManager.Instance.GameSceneController;
+        var button = type switch
+        {
+            InventoryType.Hint => screen?.HintButton,
+            InventoryType.Dart => screen?.DartButton,
+            InventoryType.MultipleHint => screen?.MultipleHintButton,
+            _ => null,
+        };
+        (button as BoosterButton)?.AnimateReminder();
+        ReminderShown?.Invoke(type);
+    }
 
     private IEnumerator ReminderCheck()
     {

@@ -40,7 +40,7 @@ public sealed class DailyGiftUI : Popup
         }
 
         rewardItem = Panel.AddChild(new DailyGiftRewardItem { Active = false });
-        claimButton = ShellStyle.TextButton(Panel, "claimButton", "popup.dailygift.claim", new Vector2(420, 140), ShellStyle.Green);
+        claimButton = ShellStyle.TextButton(Panel, "claimButton", "results.claim.button", new Vector2(420, 140), ShellStyle.Green);
         claimButton.LocalPosition = new Vector2(0, -430);
     }
 
@@ -112,6 +112,9 @@ public sealed class DailyGiftUI : Popup
         gifts.ClaimDailyGift();
         InventoryData reward = gifts.GetDailyGiftReward();
         commit = DataManager.Instance.CommitToInventory(reward);
+        // Saved with the reward too: the claim alone was saved above, and a gift spent without its
+        // reward in storage would be lost if the game closed now.
+        DataManager.Instance.Save();
         rewardItem.Init(reward);
 
         foreach (DailyGiftUIItem box in giftboxes.Where(b => b != picked))

@@ -22,7 +22,7 @@ public sealed class DailyPuzzleCompletePopup : Popup
     /// <summary>A closed popup.</summary>
     public DailyPuzzleCompletePopup() : base(nameof(DailyPuzzleCompletePopup), new Vector2(860, 640))
     {
-        AddTitle("popup.dailypuzzlecomplete.title");
+        AddTitle("results.title.daily");
         if (ShellStyle.Picture(Context, "Sprites/UI/Check") is { } check)
         {
             Panel.AddChild(new Sprite("Check") { Texture = check, Size = new Vector2(170), LocalPosition = new Vector2(0, 80) });

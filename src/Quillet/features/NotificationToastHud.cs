@@ -36,6 +36,7 @@ public sealed class NotificationToastHud : Canvas
             Size = new Vector2(900, 80),
             LocalPosition = new Vector2(0, 45),
             FontSize = 48,
+            Font = Shell.ShellStyle.TextBold(Context),
             Color = Color.FromHex("#2B2B3A"),
             Alignment = TextAlignment.Left,
             ShrinkToFit = true,

@@ -167,7 +167,8 @@ public sealed class GameLoader : Node
         yield return Wait.Until(() => Features.NotificationManager.Instance.IsReady());
 
         // 11. Sound and languages.
-        // MusicManager.Instance.Init(); AmbientSoundManager.Instance.Init();
+        MusicManager.Instance.Init();
+        AmbientSoundManager.Instance.Init();
         LanguageManager.Instance.Init();
         LocalizationManager.Instance.Init();
 
@@ -214,7 +215,7 @@ public sealed class GameLoader : Node
         {
             IntroShown = true;
             GameStateManager.Instance.ShowIntro();
-            GameStateManager.Instance.GameSceneController?.Hide();
+            GameStateManager.Instance.GameSceneController?.HideGameImmediate();
         }
 
         // 17.

@@ -2,16 +2,13 @@ using Quillet.Boosters;
 using Quillet.Engine;
 using Quillet.Features;
 using Quillet.Level;
+using Quillet.Scene;
 using Quillet.Services;
+using Quillet.Text;
 
 namespace Quillet.Shell;
 
 /// <summary>The managers of "MainScene" and the fixed order in which start-up initialises them.</summary>
-/// <remarks>
-/// Managers still being built elsewhere join both lists where their comment stands:
-/// the game's TweenManager, and the daily puzzle
-/// notification update.
-/// </remarks>
 public static class MainSceneManagers
 {
     /// <summary>Creates the scene's managers (a part of <see cref="MainSceneBuilder"/>).</summary>
@@ -22,7 +19,7 @@ public static class MainSceneManagers
         managers.AddChild(new AdMobManager());
         managers.AddChild(new QuestManager());
         managers.AddChild(new DailyPuzzleManager());
-        managers.AddChild(new Text.AudioManager());
+        managers.AddChild(new AudioManager());
         managers.AddChild(new AchievementReporterManager());
         managers.AddChild(new ChapterManager());
         managers.AddChild(new DailyGiftManager());
@@ -32,7 +29,7 @@ public static class MainSceneManagers
         managers.AddChild(new ShareHelpManager());
         managers.AddChild(new SpecialOfferManager());
         managers.AddChild(new TutorialManager());
-        // TweenManager
+        managers.AddChild(new TweenManager());
         managers.AddChild(new WeeklyEventManager());
         managers.AddChild(new GameStateManager());
     }
@@ -45,7 +42,7 @@ public static class MainSceneManagers
         DailyPuzzleManager.Instance.Init();
         DailyPuzzleManager.Instance.UpdateDailyPuzzleNotificaiton();
         new ProgressHelpNotification().UpdateProgressHelpNotification();
-        Text.AudioManager.Instance.Init();
+        AudioManager.Instance.Init();
         AchievementReporterManager.Instance.Init();
         ChapterManager.Instance.Init();
         DailyGiftManager.Instance.Init();
@@ -54,7 +51,7 @@ public static class MainSceneManagers
         ShareHelpManager.Instance.Init();
         SpecialOfferManager.Instance.Init();
         TutorialManager.Instance.Init();
-        // TweenManager.Instance.Init();
+        TweenManager.Instance.Init();
         WeeklyEventManager.Instance.Init();
         GameStateManager.Instance.Init();
     }

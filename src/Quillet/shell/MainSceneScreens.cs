@@ -15,13 +15,6 @@ public static class MainSceneScreens
     public static void Build(MainSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        // The level screen sits under a switch so that popups can make it non-interactive.
-        InteractionSwitch gameSwitch = parts.Canvas.AddChild(new InteractionSwitch("GameScreen"));
-        GameSceneController game = gameSwitch.AddChild(new GameSceneController());
-        GameStateManager flow = GameStateManager.Instance;
-        flow.GameSceneController = game;
-        PopupManager.InstanceOrNull?.AddScreenSwitch(gameSwitch);
-
         // The picture behind every screen, in world units; the home screen shows the picture of the day.
         if (parts.Context.Find<BackgroundController>() is not { } background)
         {
@@ -29,7 +22,13 @@ public static class MainSceneScreens
             parts.Context.Set(background);
         }
 
+        // The level screen sits under a switch so that popups can make it non-interactive.
+        InteractionSwitch gameSwitch = parts.Scene.AddChild(new InteractionSwitch("GameScreen"));
+        GameScreen game = GameScreenBuilder.Build(gameSwitch);
+        GameStateManager flow = GameStateManager.Instance;
+        flow.GameSceneController = game.Controller;
         flow.BackgroundController = background;
+        PopupManager.InstanceOrNull?.AddScreenSwitch(gameSwitch);
         HomeScreenBuilder.Build(parts.Canvas);
     }
 }

@@ -120,10 +120,10 @@ public abstract class Popup : Node
     {
         return Panel.AddChild(new LocalizedText(translationKey, "Title")
         {
-            Size = new Vector2(Panel.Size.X - 160, 120),
-            LocalPosition = new Vector2(0, Panel.Size.Y / 2f - 110),
+            Size = new Vector2(Panel.Size.X - 200, 96),
+            LocalPosition = new Vector2(0, Panel.Size.Y / 2f - 62),
             FontSize = fontSize,
-            Color = ShellStyle.Ink,
+            Color = Color.White,
             Font = ShellStyle.Display(Context),
             ShrinkToFit = true,
         });

@@ -23,7 +23,8 @@ public static class StartupManagers
         DataManager data = parent.AddChild(new DataManager());
         data.StorageFactory = () => CloudStorage.Create(context);
         parent.AddChild(new Features.NotificationManager());
-        // MusicManager, AmbientSoundManager
+        parent.AddChild(new MusicManager());
+        parent.AddChild(new AmbientSoundManager());
         parent.AddChild(new LanguageManager());
         parent.AddChild(new LocalizationManager());
     }

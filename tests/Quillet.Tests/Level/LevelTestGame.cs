@@ -24,7 +24,7 @@ internal sealed class LevelTestGame : IDisposable
     private readonly string _contentRoot;
     private readonly GameContext.CurrentScope _scope;
 
-    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false)
+    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false, bool fullScreen = false)
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-level-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_contentRoot);
@@ -56,7 +56,18 @@ internal sealed class LevelTestGame : IDisposable
         Add(new DartManager()).Init();
 
         Intro = Host.Context.Scene.AddChild(new IntroSceneController());
-        Scene = Host.Context.Scene.AddChild(new GameSceneController());
+        BackgroundController? background = null;
+        if (fullScreen)
+        {
+            var screen = GameScreenBuilder.Build(Host.Context.Scene);
+            Scene = screen.Controller;
+            background = screen.Background;
+        }
+        else
+        {
+            Scene = Host.Context.Scene.AddChild(new GameSceneController());
+        }
+
         if (withBoard)
         {
             Scene.BoardController = Host.Context.Scene.AddChild(new BoardController());
@@ -66,7 +77,7 @@ internal sealed class LevelTestGame : IDisposable
         Flow = Add(new GameStateManager());
         Flow.IntroSceneController = Intro;
         Flow.GameSceneController = Scene;
-        Flow.BackgroundController = Host.Context.Scene.AddChild(new BackgroundController());
+        Flow.BackgroundController = background ?? Host.Context.Scene.AddChild(new BackgroundController());
         Flow.WelcomeGiftPopup = WelcomeGift;
         Flow.Init();
         Host.Step();

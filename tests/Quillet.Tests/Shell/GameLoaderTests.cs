@@ -101,7 +101,7 @@ public sealed class GameLoaderTests : IDisposable
 
         Assert.True(scene.Loader.IntroShown);
         Assert.True(GameStateManager.Instance.IntroSceneController!.Active);
-        Assert.False(GameStateManager.Instance.GameSceneController!.Active);
+        Assert.False(GameStateManager.Instance.GameSceneController!.GameUI!.Active);
         Assert.Null(GameStateManager.Instance.GetLevelModel());
         Assert.Equal(6, DataManager.Instance.GetInventoryValue(InventoryType.Level));
         Assert.Contains("MainSceneReady", _game.Analytics.Events.Select(e => e.Name));
