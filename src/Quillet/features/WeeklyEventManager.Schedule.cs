@@ -33,7 +33,7 @@ public sealed partial class WeeklyEventManager
     /// <summary>The event whose window holds <paramref name="timeParameter"/>; <c>None</c> while weekly events are locked.</summary>
     public WeeklyEventType GetEventByTime(DateTime timeParameter)
     {
-        if (!AreEventsUnlocked())
+        if (!IsUnlocked())
         {
             return WeeklyEventType.None;
         }
@@ -48,10 +48,6 @@ public sealed partial class WeeklyEventManager
 
         return WeeklyEventType.None;
     }
-
-    /// <summary>Progress level 85 or more, once the manager is ready.</summary>
-    internal bool AreEventsUnlocked() =>
-        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.WEEKLY_EVENT_UNLOCK_LEVEL;
 
     private WeeklyEventDefinition GetDefinition(WeeklyEventType eventType)
     {

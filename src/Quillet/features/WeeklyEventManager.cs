@@ -31,8 +31,17 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
     /// <summary>The type of the current event.</summary>
     public WeeklyEventType GetActiveEvent() => DataManager.InstanceOrNull is { } data ? data.GetWeeklyEventData().eventType : WeeklyEventType.None;
 
-    /// <summary>Starts and ends events by the weekly schedule; nothing until the schedule is built.</summary>
+    /// <summary>
+    /// While events are unlocked, renews the event reminders. Starting and ending events by the
+    /// weekly schedule joins here once the events themselves are built.
+    /// </summary>
     public void CheckTime()
     {
+        if (!IsUnlocked())
+        {
+            return;
+        }
+
+        new WeeklyEventNotification().UpdateWeeklyEventNotification();
     }
 }

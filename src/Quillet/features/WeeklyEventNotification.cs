@@ -29,7 +29,7 @@ public sealed class WeeklyEventNotification
             notifications.CancelNotification(id);
         }
 
-        if (WeeklyEventManager.InstanceOrNull is not { } events || !events.AreEventsUnlocked())
+        if (WeeklyEventManager.InstanceOrNull is not { } events || !events.IsUnlocked())
         {
             return;
         }

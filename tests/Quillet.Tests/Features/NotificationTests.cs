@@ -143,7 +143,7 @@ public sealed class NotificationTests
 
         // Completing WordFind removes its end reminder at the next weekly check.
         game.Record.weeklyEventData.isCompleted = true;
-        new WeeklyEventNotification().UpdateWeeklyEventNotification();
+        game.Weekly.CheckTime();
         Assert.Equal([8, 9, 10, 11], game.Scheduler.Pending.Select(n => n.Id));
 
         game.SetLevel(84);
