@@ -57,10 +57,15 @@ public sealed class LevelGeneratorTests
     }
 
     [Fact]
-    public void Blocked_words_never_reach_board_or_extra_words()
+    public void Blocked_words_and_their_inflections_never_reach_board_or_extra_words()
     {
-        List<GeneratedLevel> levels = new LevelGenerator(Fixtures.Lexicon(blocked: ["rat", "tar"])).Generate(5, SmallShape, 1);
-        Assert.DoesNotContain(levels.SelectMany(l => l.Board.Select(b => b.Word).Concat(l.OtherWords)), w => w is "RAT" or "TAR");
+        Lexicon lexicon = Fixtures.Lexicon(blocked: ["rat", "tar"]);
+        List<GeneratedLevel> levels = new LevelGenerator(lexicon).Generate(5, SmallShape, 1);
+
+        Assert.DoesNotContain(levels.SelectMany(l => l.Board.Select(b => b.Word).Concat(l.OtherWords)), w => w is "RAT" or "TAR" or "RATS");
+        Assert.True(lexicon.IsBlocked("rats"));
+        Assert.False(lexicon.IsBlocked("rate")); // "rat" + "e" is no inflection
+        Assert.False(lexicon.IsBlocked("art"));
     }
 
     [Fact]

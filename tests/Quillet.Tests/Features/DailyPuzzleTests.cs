@@ -1,5 +1,6 @@
 using Quillet.Data;
 using Quillet.Features;
+using Quillet.Level;
 using Quillet.Text;
 
 namespace Quillet.Tests.Features;
@@ -86,6 +87,25 @@ public sealed class DailyPuzzleTests
         game.SetNow(Wednesday.AddDays(1).AddHours(14).AddMinutes(1));
         game.Daily.CheckTime();
         Assert.Equal(1, game.Data.GetDailyPuzzleLevel());
+    }
+
+    [Fact]
+    public void Opening_the_puzzle_marks_it_started_and_plays_the_daily_level_of_that_number()
+    {
+        var record = new DataModel();
+        record.SetInventoryValue(InventoryType.Level, 20);
+        record.language = "English";
+        record.dailyPuzzleData.puzzleLevel = 3;
+        using var game = new Quillet.Tests.Level.LevelTestGame(record);
+        game.AddLevel(Quillet.Tests.Level.LevelFixtures.Pair(3), GameMode.Daily);
+        int saves = game.Saver.Saves;
+
+        DailyPuzzleManager.Instance.StartLevel();
+        Assert.True(game.Host.StepUntil(() => game.Flow.GetState() == GameState.Playing));
+
+        Assert.True(game.Data.IsDailyPuzzleStarted());
+        Assert.Equal(saves + 1, game.Saver.Saves);
+        Assert.Equal((GameMode.Daily, 3), (game.Flow.GetLevelModel()!.gameMode, game.Flow.GetLevelModel()!.levelNo));
     }
 
     [Fact]

@@ -76,7 +76,7 @@ internal sealed class Lexicon
     /// <summary>A common, inoffensive, well-known word that may be laid on the board.</summary>
     public bool IsBoardWord(string word)
     {
-        if (word.Length < 3 || _blocked.Contains(word) || _denied.Contains(word)
+        if (word.Length < 3 || IsBlocked(word) || Lists(_denied, word)
             || !_tier.TryGetValue(word, out int tier))
         {
             return false;
@@ -87,8 +87,19 @@ internal sealed class Lexicon
 
     /// <summary>A valid answer: in the broader dictionary and not a blocked word.</summary>
     public bool IsExtraWord(string word) =>
-        word.Length >= 3 && !_blocked.Contains(word)
+        word.Length >= 3 && !IsBlocked(word)
         && _tier.TryGetValue(word, out int tier) && tier <= Profile.MaxExtraTier;
+
+    /// <summary>True when the word or its stem (the word less a plural or verb ending) is on the block list.</summary>
+    public bool IsBlocked(string word) => !_allowed.Contains(word) && Lists(_blocked, word);
+
+    // The lists hold base forms: "fuck" must also keep out "fucks" and "fucker".
+    private static readonly string[] Endings = ["s", "es", "ed", "er", "ers", "ing"];
+
+    private bool Lists(HashSet<string> list, string word) =>
+        !_allowed.Contains(word)
+        && (list.Contains(word)
+            || Endings.Any(e => word.Length >= e.Length + 3 && word.EndsWith(e, StringComparison.Ordinal) && list.Contains(word[..^e.Length])));
 
     /// <summary>Board words of the given length, most frequent first (ties in ordinal order).</summary>
     public List<string> BoardWordsOfLength(int length) =>
