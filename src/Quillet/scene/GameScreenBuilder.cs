@@ -73,6 +73,7 @@ public static class GameScreenBuilder
         controller.LetterSwipeController = wheel;
         controller.SwipeArea = area;
         controller.ResultsUI = results;
+        Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
         controller.FlightRoot = flightRoot;
         results.Active = false;
         return new GameScreen(controller, ui, board, wheel, area, results, flights, background, coins);
