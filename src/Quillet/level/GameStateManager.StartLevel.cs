@@ -84,7 +84,8 @@ public sealed partial class GameStateManager
     /// </summary>
     internal static PlayData? FittingPlayData(PlayData? playData, string language, LevelData levelData, int levelNo)
     {
-        if (playData is null)
+        // An emptied slot is written and read back as a default record, whose level -1 means none.
+        if (playData is null || playData.levelNo == -1)
         {
             Log.Debug("No play data");
             return null;

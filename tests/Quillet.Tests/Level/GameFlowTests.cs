@@ -101,17 +101,20 @@ public sealed class GameFlowTests
         }
     }
 
-    [Fact]
-    public void AMissingPlayStateIsLoggedAndTheLevelStartsFresh()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissingPlayStateIsLoggedAndTheLevelStartsFresh(bool emptiedSlot)
     {
         var record = RecordAtLevel(30);
-        record.progressPlayData = null;
+        record.progressPlayData = emptiedSlot ? new PlayData() : null;
         using var game = new LevelTestGame(record);
         game.AddLevel(LevelFixtures.Crossing(30));
 
         var model = game.Start(GameMode.Progress, 30);
 
         Assert.Contains("No play data", game.LogLines(LogLevel.Debug));
+        Assert.Empty(game.LogLines(LogLevel.Warning));
         Assert.Equal((30, GameMode.Progress, "English"), (model.levelNo, model.gameMode, model.language));
         Assert.Same(model, game.Scene.LevelModel);
     }
