@@ -22,7 +22,7 @@ public sealed class SettingsUI : Popup
     private readonly (CustomToggle Toggle, string Key, int Default, Action Handler)[] _toggles;
 
     /// <summary>A closed settings popup.</summary>
-    public SettingsUI() : base(nameof(SettingsUI), new Vector2(920, 1560))
+    public SettingsUI() : base(nameof(SettingsUI), new Vector2(920, 1400))
     {
         AddTitle("popup.settings.title");
         backButton = AddCloseButton();
@@ -33,13 +33,13 @@ public sealed class SettingsUI : Popup
         darkModeToggle = AddToggleRow("darkModeToggle", "popup.settings.darkmode", 4);
         contrastModeToggle = AddToggleRow("contrastModeToggle", "popup.settings.contrastmode", 5);
 
-        languageButton = LinkButton("languageButton", "popup.settings.language", new Vector2(-205, -300), ShellStyle.Blue);
-        supportButton = LinkButton("supportButton", "popup.settings.support", new Vector2(205, -300), ShellStyle.Blue);
-        privacyPolicyButton = LinkButton("privacyPolicyButton", "popup.settings.privacy", new Vector2(-205, -440), Color.FromHex("#8A7FB8"));
-        termsButton = LinkButton("termsButton", "popup.settings.terms", new Vector2(205, -440), Color.FromHex("#8A7FB8"));
+        languageButton = LinkButton("languageButton", "popup.settings.language", new Vector2(-205, -200), ShellStyle.Blue);
+        supportButton = LinkButton("supportButton", "popup.settings.support", new Vector2(205, -200), ShellStyle.Blue);
+        privacyPolicyButton = LinkButton("privacyPolicyButton", "popup.settings.privacy", new Vector2(-205, -322), Color.FromHex("#8A7FB8"));
+        termsButton = LinkButton("termsButton", "popup.settings.terms", new Vector2(205, -322), Color.FromHex("#8A7FB8"));
 
         googlePlaySignInButton = ShellStyle.TextButton(Panel, "googlePlaySignInButton", "", new Vector2(800, 120), ShellStyle.Green, 50);
-        googlePlaySignInButton.LocalPosition = new Vector2(0, -575);
+        googlePlaySignInButton.LocalPosition = new Vector2(0, -448);
         googlePlayIcon = googlePlaySignInButton.AddChild(new Sprite("googlePlayIcon")
         {
             Size = new Vector2(70),
@@ -56,7 +56,7 @@ public sealed class SettingsUI : Popup
             ShrinkToFit = true,
         });
 
-        userIdButton = Panel.AddChild(new Button("userIdButton") { Size = new Vector2(800, 70), LocalPosition = new Vector2(0, -680), Color = Color.Clear });
+        userIdButton = Panel.AddChild(new Button("userIdButton") { Size = new Vector2(800, 70), LocalPosition = new Vector2(0, -548), Color = Color.Clear });
         userIdText = userIdButton.AddChild(new Label("", "userIdText")
         {
             Size = new Vector2(800, 60),
@@ -68,7 +68,7 @@ public sealed class SettingsUI : Popup
         versionText = Panel.AddChild(new Label("", "versionText")
         {
             Size = new Vector2(400, 50),
-            LocalPosition = new Vector2(0, -735),
+            LocalPosition = new Vector2(0, -600),
             FontSize = 30,
             Color = ShellStyle.Ink.WithAlpha(0.6f),
             Font = ShellStyle.TextBold(Context),
@@ -305,7 +305,7 @@ public sealed class SettingsUI : Popup
 
     private CustomToggle AddToggleRow(string name, string labelKey, int row)
     {
-        float y = Panel.Size.Y / 2f - 220 - row * 105;
+        float y = Panel.Size.Y / 2f - 265 - row * 100;
         Panel.AddChild(new LocalizedText(labelKey, name + "Label")
         {
             Size = new Vector2(560, 80),
