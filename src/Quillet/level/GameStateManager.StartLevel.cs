@@ -139,10 +139,12 @@ public sealed partial class GameStateManager
         var commit = data.CommitToInventory(new InventoryData(InventoryType.Coin, GameConfig.WELCOME_GIFT_COINS));
         data.SetWelcomeGiftClaimed();
         data.Save();
-        if (WelcomeGiftPopup is { } popup)
+        var popups = PopupManager.HasInstance ? PopupManager.Instance : null;
+        var popup = WelcomeGiftPopup ?? popups?.GetPopup<WelcomeGiftPopup>() ?? popups?.Register(new WelcomeGiftPopup());
+        if (popup is not null)
         {
             popup.Init(commit);
-            popup.Show();
+            popups?.AnimateShowPopup(popup, null);
         }
 
         LogManager.Instance.Log("WelcomeGiftShown");
