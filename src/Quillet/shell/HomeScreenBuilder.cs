@@ -113,6 +113,9 @@ public static class HomeScreenBuilder
             popups.Register(new HintUseEventPopup());
             popups.Register(new EventCompletePopup());
             popups.Register(new QuestPopup());
+            popups.Register(new ChaptersUI());
+            popups.Register(new LevelSetDetailUI());
+            popups.Register(new OtherWordsUI());
         }
 
         return controller;
