@@ -61,6 +61,8 @@ public sealed class RaylibHost
             return 2;
         }
         RL.SetWindowMinSize(270, 480);
+        // Mirrored nodes (a negative scale) turn their triangles around; draw both faces.
+        Rlgl.DisableBackfaceCulling();
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(_options.TargetFps);
         using var audio = new RaylibAudio(_options.Silent);

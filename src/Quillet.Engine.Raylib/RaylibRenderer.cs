@@ -232,10 +232,10 @@ public sealed class RaylibRenderer : IRenderer
         var angle = MathF.Atan2(world.M12, world.M11) * (180f / MathF.PI);
         var sx = MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12);
         var sy = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
-        // A mirrored transform (negative determinant) flips x.
+        // A mirrored transform (negative determinant) keeps the x axis and flips the y axis.
         if (world.M11 * world.M22 - world.M12 * world.M21 < 0f)
         {
-            sx = -sx;
+            sy = -sy;
         }
         Rlgl.PushMatrix();
         Rlgl.Translatef(t.X, t.Y, 0f);

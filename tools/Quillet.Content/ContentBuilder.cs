@@ -50,17 +50,20 @@ internal sealed class ContentBuilder
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns what was made per language.</summary>
     public List<LanguageInfo> Build(string contentRoot, TextWriter log)
     {
-        var results = LanguageProfile.All
+        // Languages are independent of each other: each is generated and written on its own thread.
+        var infos = LanguageProfile.All
             .AsParallel().AsOrdered()
-            .Select(profile => (profile, levels: Generate(profile, profile.ProgressLevels, profile.DailyLevels)))
+            .Select(profile =>
+            {
+                (List<GeneratedLevel> progress, List<GeneratedLevel> daily) = Generate(profile, profile.ProgressLevels, profile.DailyLevels);
+                WriteLevels(contentRoot, profile.Name, "Progress", progress);
+                WriteLevels(contentRoot, profile.Name, "Daily", daily);
+                return new LanguageInfo { Language = profile.Name, MaxLevel = progress.Count, MaxDailyLevel = daily.Count };
+            })
             .ToList();
-        var infos = new List<LanguageInfo>();
-        foreach ((LanguageProfile profile, (List<GeneratedLevel> progress, List<GeneratedLevel> daily)) in results)
+        foreach (LanguageInfo info in infos)
         {
-            WriteLevels(contentRoot, profile.Name, "Progress", progress);
-            WriteLevels(contentRoot, profile.Name, "Daily", daily);
-            infos.Add(new LanguageInfo { Language = profile.Name, MaxLevel = progress.Count, MaxDailyLevel = daily.Count });
-            log.WriteLine($"[content] {profile.Name}: {progress.Count} progress levels, {daily.Count} daily levels");
+            log.WriteLine($"[content] {info.Language}: {info.MaxLevel} progress levels, {info.MaxDailyLevel} daily levels");
         }
 
         int catalogueLevels = infos.Max(i => i.MaxLevel);

@@ -8,6 +8,7 @@ using Quillet.Engine.UI;
 using Quillet.Level;
 using Quillet.Scene;
 using Quillet.Services;
+using Quillet.Shell;
 using Quillet.Text;
 
 namespace Quillet.Boosters;
@@ -55,7 +56,7 @@ public abstract class BoosterButton : Node, IInventoryListener
     /// <summary>The running count-up, if any.</summary>
     public Tween? textTween { get; private set; }
 
-    /// <summary>Opens the shop when the player can pay neither from stock nor with coins.</summary>
+    /// <summary>Opens the shop when the player can pay neither from stock nor with coins; the shop popup when not set.</summary>
     public Action? OpenShop { get; set; }
 
     /// <summary>The inventory type of the booster's stock.</summary>
@@ -158,6 +159,19 @@ public abstract class BoosterButton : Node, IInventoryListener
     {
         var mode = GameStateManager.Instance.GetLevelModel()?.gameMode ?? GameMode.Progress;
         LogManager.Instance.Log(eventName, new LogParameter("GameMode", mode.ToString()));
+    }
+
+    /// <summary>Sends the player to the shop.</summary>
+    protected void GoToShop()
+    {
+        if (OpenShop is { } open)
+        {
+            open();
+        }
+        else if (PopupManager.HasInstance)
+        {
+            PopupManager.Instance.ShowPopup("ShopUI");
+        }
     }
 
     /// <summary>Plays a named clip.</summary>

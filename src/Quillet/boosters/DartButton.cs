@@ -44,7 +44,7 @@ public sealed class DartButton : BoosterButton
         if (cost.IsShop)
         {
             LogWithGameMode("Dart_ToShop");
-            OpenShop?.Invoke();
+            GoToShop();
             return;
         }
 

@@ -50,7 +50,7 @@ public abstract class HintBoosterButton : BoosterButton
         if (cost.IsShop)
         {
             LogWithGameMode(Events.ToShop);
-            OpenShop?.Invoke();
+            GoToShop();
             return;
         }
 

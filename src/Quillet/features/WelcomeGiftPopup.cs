@@ -11,48 +11,60 @@ using Quillet.Text;
 namespace Quillet.Features;
 
 /// <summary>
-/// The once-in-a-lifetime gift of coins at progress level 12. The level start commits and saves
-/// the gift before showing this popup; claiming flies the coins to their counter and submits the
-/// commit when the first lands. Closing it with the back key submits nothing.
+/// The once-in-a-lifetime gift of coins at progress level 12. The level start has already
+/// committed and saved the coins; this popup only shows them and, on claim, flies them to the
+/// coin counter, whose landing makes them visible.
 /// </summary>
 public sealed class WelcomeGiftPopup : Popup
 {
     private InventoryCommit? _giftCommit;
 
-    /// <summary>A closed popup.</summary>
-    public WelcomeGiftPopup() : base(nameof(WelcomeGiftPopup), new Vector2(860, 980))
+    /// <summary>A closed welcome gift popup.</summary>
+    public WelcomeGiftPopup() : base(nameof(WelcomeGiftPopup), new Vector2(860, 760))
     {
-        AddTitle("popup.welcomegift.title");
         infoText = Panel.AddChild(new Label("", "infoText")
         {
-            Size = new Vector2(740, 180),
-            LocalPosition = new Vector2(0, 250),
-            FontSize = 50,
+            Size = new Vector2(740, 200),
+            LocalPosition = new Vector2(0, 200),
+            FontSize = 52,
             Color = ShellStyle.Ink,
+            Font = ShellStyle.TextBold(Context),
             Wrap = true,
             ShrinkToFit = true,
         });
-        coinImageTransform = Panel.AddChild(new Image("coinImage") { Size = new Vector2(220), LocalPosition = new Vector2(0, 20) });
-        coinText = Panel.AddChild(ShopStyle.Text("coinText", new Vector2(0, -130), 70));
+        coinImageTransform = Panel.AddChild(new Image("coinImage")
+        {
+            Size = new Vector2(170, 170),
+            LocalPosition = new Vector2(-90, -20),
+            Texture = SpriteReferences.Instance?.coinStackSprite ?? SpriteReferences.Instance?.coinSprite,
+        });
+        coinText = Panel.AddChild(new Label("", "coinText")
+        {
+            Size = new Vector2(260, 120),
+            LocalPosition = new Vector2(110, -20),
+            FontSize = 80,
+            Color = ShellStyle.Ink,
+            Font = ShellStyle.Display(Context),
+        });
         backButton = AddCloseButton();
         claimButton = ShellStyle.TextButton(Panel, "claimButton", "results.claim.button", new Vector2(420, 140), ShellStyle.Green);
-        claimButton.LocalPosition = new Vector2(0, -330);
+        claimButton.LocalPosition = new Vector2(0, -250);
     }
 
-    /// <summary>Claims the gift (as the claim button does).</summary>
+    /// <summary>Claims the gift (the close control claims too).</summary>
     public Button backButton { get; }
 
     /// <summary>Claims the gift.</summary>
     public Button claimButton { get; }
 
-    /// <summary>The line that names the amount.</summary>
+    /// <summary>The welcome line with the amount.</summary>
     public Label infoText { get; }
 
     /// <summary>"+" and the amount.</summary>
     public Label coinText { get; }
 
     /// <summary>Where the coin flight starts.</summary>
-    public Image coinImageTransform { get; }
+    public Node coinImageTransform { get; }
 
     /// <summary>Keeps the commit to be shown and collected.</summary>
     public void Init(InventoryCommit giftCommit) => _giftCommit = giftCommit;
@@ -60,23 +72,10 @@ public sealed class WelcomeGiftPopup : Popup
     /// <summary>The commit waiting to be collected, if any.</summary>
     public InventoryCommit? GetGiftCommit() => _giftCommit;
 
-    /// <summary>Shows the popup through the popup manager (or at once in a scene without one).</summary>
-    public void Show()
-    {
-        if (ManagerLookup.Find<PopupManager>() is { } popups)
-        {
-            popups.AnimateShowPopup(this, null);
-        }
-        else
-        {
-            Active = true;
-        }
-    }
-
-    /// <inheritdoc />
+    /// <inheritdoc/>
     public override bool HideGameOnShow() => false;
 
-    /// <inheritdoc />
+    /// <inheritdoc/>
     public override void OnPopupBeginShow()
     {
         base.OnPopupBeginShow();
@@ -84,14 +83,12 @@ public sealed class WelcomeGiftPopup : Popup
         claimButton.AddListener(Claim);
         backButton.Interactable = true;
         claimButton.Interactable = true;
-        coinImageTransform.Texture ??= SpriteReferences.Instance?.coinStackSprite ?? SpriteReferences.Instance?.coinSprite;
-        int amount = FirstItem()?.amount ?? 0;
-        string text = amount.ToString(CultureInfo.InvariantCulture);
-        infoText.Text = LocalizationManager.Translate("popup.welcomegift.info", new TranslationReplacementTuple("amount", text));
-        coinText.Text = "+" + text;
+        var amount = (_giftCommit?.GetInventoryDataList() is [var first, ..] ? first.amount : 0).ToString(CultureInfo.InvariantCulture);
+        infoText.Text = LocalizationManager.Translate("popup.welcomegift.info", new TranslationReplacementTuple("amount", amount));
+        coinText.Text = "+" + amount;
     }
 
-    /// <inheritdoc />
+    /// <inheritdoc/>
     public override void OnPopupBeginHide()
     {
         base.OnPopupBeginHide();
@@ -99,42 +96,38 @@ public sealed class WelcomeGiftPopup : Popup
         claimButton.RemoveListener(Claim);
     }
 
-    /// <summary>Flies the coins to their counter, submitting the commit when the first lands, and closes.</summary>
+    /// <summary>Flies the coins to the counter (the first landing shows them) and closes the popup.</summary>
     public void Claim()
     {
         backButton.Interactable = false;
         claimButton.Interactable = false;
-        InventoryCommit? commit = _giftCommit;
-        _giftCommit = null;
-        if (commit is not null && FirstItem(commit) is { } item && ManagerLookup.Find<DataManager>() is { } data)
+        if (_giftCommit is { } commit && commit.GetInventoryDataList() is [var reward, ..])
         {
-            bool submitted = false;
-            void SubmitOnce()
+            _giftCommit = null;
+            var submitted = false;
+            void Submit()
             {
                 if (!submitted)
                 {
                     submitted = true;
-                    data.SubmitToInventory(commit);
+                    DataManager.Instance.SubmitToInventory(commit);
                 }
             }
 
-            if (ManagerLookup.Find<TweenManager>() is { } flights)
+            if (ManagerLookup.Find<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(reward.type, reward.amount) > 0)
             {
-                flights.CreateTween(item, coinImageTransform.WorldPosition, SubmitOnce, null, 1f);
+                flights.CreateTween(reward, coinImageTransform.WorldPosition, Submit, () => { }, 1f);
             }
             else
             {
-                SubmitOnce();
+                Submit();
             }
         }
 
-        Close();
-        ManagerLookup.Find<LogManager>()?.Log("WelcomeGiftClaimed");
-    }
-
-    private InventoryData? FirstItem(InventoryCommit? commit = null)
-    {
-        List<InventoryData>? list = (commit ?? _giftCommit)?.GetInventoryDataList();
-        return list is { Count: > 0 } ? list[0] : null;
+        ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => { });
+        if (LogManager.HasInstance)
+        {
+            LogManager.Instance.Log("WelcomeGiftClaimed");
+        }
     }
 }

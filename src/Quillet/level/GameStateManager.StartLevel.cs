@@ -84,7 +84,8 @@ public sealed partial class GameStateManager
     /// </summary>
     internal static PlayData? FittingPlayData(PlayData? playData, string language, LevelData levelData, int levelNo)
     {
-        if (playData is null)
+        // An emptied slot is written and read back as a default record, whose level -1 means none.
+        if (playData is null || playData.levelNo == -1)
         {
             Log.Debug("No play data");
             return null;
@@ -138,10 +139,12 @@ public sealed partial class GameStateManager
         var commit = data.CommitToInventory(new InventoryData(InventoryType.Coin, GameConfig.WELCOME_GIFT_COINS));
         data.SetWelcomeGiftClaimed();
         data.Save();
-        if (WelcomeGiftPopup is { } popup)
+        var popups = PopupManager.HasInstance ? PopupManager.Instance : null;
+        var popup = WelcomeGiftPopup ?? popups?.GetPopup<WelcomeGiftPopup>() ?? popups?.Register(new WelcomeGiftPopup());
+        if (popup is not null)
         {
             popup.Init(commit);
-            popup.Show();
+            popups?.AnimateShowPopup(popup, null);
         }
 
         LogManager.Instance.Log("WelcomeGiftShown");

@@ -32,11 +32,24 @@ public static class GameScreenBuilder
         }
         var background = ctx.Find<BackgroundController>() ?? parent.AddChild(new BackgroundController());
         ctx.Set(background);
-        var audio = ctx.Find<AudioManager>();
-        if (audio is null)
+        // Sound managers the start-up has not made are made and started here, so the screen is never mute.
+        if (ctx.Find<AudioManager>() is null)
         {
-            audio = parent.AddChild(new AudioManager());
+            var audio = parent.AddChild(new AudioManager());
             ctx.Set(audio);
+            audio.Init();
+        }
+        if (ctx.Find<MusicManager>() is null)
+        {
+            var music = ctx.Persistent.AddChild(new MusicManager());
+            ctx.Set(music);
+            music.Init();
+        }
+        if (ctx.Find<AmbientSoundManager>() is null)
+        {
+            var ambient = ctx.Persistent.AddChild(new AmbientSoundManager());
+            ctx.Set(ambient);
+            ambient.Init();
         }
 
         var controller = parent.AddChild(new GameSceneController());
@@ -63,6 +76,7 @@ public static class GameScreenBuilder
         {
             flights = parent.AddChild(new TweenManager());
             ctx.Set(flights);
+            flights.Init();
         }
         flights.CoinTarget ??= coins;
         flights.WisdomTargetResults ??= results.wisdomRT;

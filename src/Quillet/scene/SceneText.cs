@@ -2,15 +2,16 @@ using Quillet.Text;
 
 namespace Quillet.Scene;
 
-/// <summary>
-/// Translations for the level screen through the translator the game registers; without one a
-/// text shows its key.
-/// </summary>
+/// <summary>Translations for the level screen; without a translation manager a text shows its key.</summary>
 internal static class SceneText
 {
     /// <summary>The translation of a key with "[[label]]" replacements.</summary>
     public static string Get(string key, params TranslationReplacementTuple[] replacements)
     {
+        if (Managers.Find<LocalizationManager>() is { } localization && localization.IsReady())
+        {
+            return localization.GetLocalizedText(key, replacements);
+        }
         if (Managers.Find<Func<string, TranslationReplacementTuple[], string>>() is { } translate)
         {
             return translate(key, replacements);

@@ -11,9 +11,16 @@ internal static class MainThreadContinuation
     /// <summary>Runs <paramref name="handler"/> on the game's main thread once <paramref name="task"/> has finished.</summary>
     public static void ThenOnMainThread<T>(this Task<T> task, GameContext context, Action<Task<T>> handler)
     {
+        if (task.IsCompleted && GameContext.Current == context)
+        {
+            // Answered at once (a cached value, a desktop service with nothing to ask) and
+            // already on the main thread: no need to wait for the next frame.
+            handler(task);
+            return;
+        }
+
         if (task.IsCompleted)
         {
-            // Already answered (a cache hit, a fake): queue it now, so the next frame sees it.
             context.MainThread.Post(() => handler(task));
             return;
         }

@@ -95,6 +95,8 @@ public sealed class GameLoader : Node
     /// <inheritdoc/>
     protected override void Start() => StartRoutine(Load());
 
+    // A wait whose condition already holds does not cost a frame: the routine resumes in the
+    // first frame in which the condition holds, which may be the current one.
     private IEnumerator Load()
     {
         GameContext context = _context ?? throw new InvalidOperationException("GameLoader is not in a game.");
@@ -108,13 +110,19 @@ public sealed class GameLoader : Node
         // 2. Backend check.
         SignalBus.Instance.Init();
         FirebaseInitManager.Instance.Init();
-        yield return Wait.Until(() => FirebaseInitManager.Instance.IsReady());
+        if (!FirebaseInitManager.Instance.IsReady())
+        {
+            yield return Wait.Until(() => FirebaseInitManager.Instance.IsReady());
+        }
 
         // 3. Sign-in.
         FirebaseAuthManager auth = FirebaseAuthManager.Instance;
         auth.Init();
         auth.InitialSignIn();
-        yield return Wait.Until(() => auth.isLoggedIn);
+        if (!auth.isLoggedIn)
+        {
+            yield return Wait.Until(() => auth.isLoggedIn);
+        }
 
         // 4. Keep the id; a first start offline ends here.
         if (auth.User is { } user)
@@ -141,7 +149,10 @@ public sealed class GameLoader : Node
         if (!social.IsInitialized)
         {
             social.Init(() => OnSocialSdkInitialized(social, context.Logger), shown => OnHideGame(context, shown));
-            yield return Wait.Until(() => _socialSdkReady);
+            if (!_socialSdkReady)
+            {
+                yield return Wait.Until(() => _socialSdkReady);
+            }
         }
         else
         {
@@ -151,20 +162,32 @@ public sealed class GameLoader : Node
 
         // 7. Analytics.
         LogManager.Instance.Init();
-        yield return Wait.Until(() => LogManager.Instance.IsReady());
+        if (!LogManager.Instance.IsReady())
+        {
+            yield return Wait.Until(() => LogManager.Instance.IsReady());
+        }
 
         // 8. Crash handler, cloud database.
         CrashHandlerManager.Instance.Init();
         FirebaseDatabaseManager.Instance.Init();
-        yield return Wait.Until(() => FirebaseDatabaseManager.Instance.IsReady());
+        if (!FirebaseDatabaseManager.Instance.IsReady())
+        {
+            yield return Wait.Until(() => FirebaseDatabaseManager.Instance.IsReady());
+        }
 
         // 9. The player record.
         DataManager.Instance.Init();
-        yield return Wait.Until(() => DataManager.Instance.IsReady());
+        if (!DataManager.Instance.IsReady())
+        {
+            yield return Wait.Until(() => DataManager.Instance.IsReady());
+        }
 
         // 10. Notifications.
         Features.NotificationManager.Instance.Init();
-        yield return Wait.Until(() => Features.NotificationManager.Instance.IsReady());
+        if (!Features.NotificationManager.Instance.IsReady())
+        {
+            yield return Wait.Until(() => Features.NotificationManager.Instance.IsReady());
+        }
 
         // 11. Sound and languages.
         MusicManager.Instance.Init();

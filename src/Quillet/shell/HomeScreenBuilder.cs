@@ -103,6 +103,9 @@ public static class HomeScreenBuilder
         {
             popups.AddScreenSwitch(root);
             popups.Register(new QuitConfirmationUI());
+            popups.Register(new SettingsUI());
+            popups.Register(new LanguagePopup());
+            popups.Register(new RatePopup());
             popups.Register(new DailyPuzzleCompletePopup());
             popups.Register(new DailyGiftUI());
         }

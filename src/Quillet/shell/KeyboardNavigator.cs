@@ -9,6 +9,7 @@ namespace Quillet.Shell;
 /// Keyboard use of the buttons on the desktop: Tab, Shift+Tab and the arrow keys move a visible focus
 /// ring among the buttons that can be pressed now (those of the most recent popup when one is open,
 /// otherwise those of the screens), in reading order; Enter or Space presses the focused button.
+/// While a level is played with no popup open the keyboard is left to the letter wheel.
 /// </summary>
 public sealed class KeyboardNavigator : Node
 {
@@ -59,9 +60,14 @@ public sealed class KeyboardNavigator : Node
             return;
         }
 
-        if (_focused is not null && !IsPressable(_focused))
+        if ((_focused is not null && !IsPressable(_focused)) || WheelHasKeyboard())
         {
             _focused = null;
+        }
+
+        if (WheelHasKeyboard())
+        {
+            return;
         }
 
         bool back = input.IsDown(Key.Shift);
@@ -104,6 +110,11 @@ public sealed class KeyboardNavigator : Node
         _ring.Shape = round ? Engine.UI.SpriteShape.Ellipse : Engine.UI.SpriteShape.Rectangle;
         _ring.CornerRadius = _focused.Texture is null ? _focused.CornerRadius + 12 : MathF.Min(_ring.Size.X, _ring.Size.Y) * 0.3f;
     }
+
+    // During play with no popup open, typing, Enter and Space belong to the letter wheel.
+    private static bool WheelHasKeyboard() =>
+        ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() != true
+        && ManagerLookup.Find<Level.GameStateManager>()?.GetState() == Level.GameState.Playing;
 
     private void CollectCandidates()
     {

@@ -17,6 +17,9 @@ public static class QuilletGame
             throw new InvalidOperationException("Register the platform layers (PlatformServices) before starting the game.");
         }
 
+        // The record's serializer is first used in the middle of start-up; preparing it on another
+        // thread while the window opens takes its first-use cost off the loading screen.
+        _ = Task.Run(() => Data.RecordText.ReadDataModel(Data.RecordText.Write(new Data.DataModel())));
         return LoadingScene.Build(context);
     }
 }

@@ -50,4 +50,17 @@ public static class LanguageCultures
     /// <summary>Case-insensitive equality under the rules of <paramref name="language"/>.</summary>
     public static bool EqualsIgnoreCase(string? a, string? b, string? language) =>
         string.Compare(a, b, GetCulture(language), CompareOptions.IgnoreCase) == 0;
+
+    /// <summary>
+    /// A culture with the casing and comparison rules of <paramref name="language"/> but invariant
+    /// numbers and dates, so making it current changes how words are upper-cased and matched and
+    /// nothing about how numbers and times are written.
+    /// </summary>
+    public static CultureInfo GetCasingCulture(string? language)
+    {
+        var culture = (CultureInfo)GetCulture(language).Clone();
+        culture.NumberFormat = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();
+        culture.DateTimeFormat = (DateTimeFormatInfo)CultureInfo.InvariantCulture.DateTimeFormat.Clone();
+        return CultureInfo.ReadOnly(culture);
+    }
 }

@@ -44,6 +44,7 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
         if (!string.IsNullOrEmpty(stored))
         {
             _currentLanguage = stored;
+            ApplyCasingCulture();
         }
         else
         {
@@ -64,6 +65,7 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
     public void SetLanguage(string language)
     {
         _currentLanguage = language;
+        ApplyCasingCulture();
         ManagerLookup.Find<DataManager>()?.SetLanguage(language);
         CheckLevelLanguages();
     }
@@ -122,6 +124,10 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
 
     /// <summary>The entry of the selected language, or null when it is not offered.</summary>
     public LanguageInfo? GetSelectedLanguageInfo() => GetLanguageInfo(_currentLanguage);
+
+    // The game's main thread upper-cases and matches words with the current culture; it follows the
+    // selected language (Turkish needs its own dotted and dotless i), with invariant numbers and dates.
+    private void ApplyCasingCulture() => CultureInfo.CurrentCulture = LanguageCultures.GetCasingCulture(_currentLanguage);
 
     private bool IsOfCurrentLanguage(PlayData? playData) =>
         playData is not null && string.Equals(playData.language, _currentLanguage, StringComparison.Ordinal);

@@ -101,17 +101,20 @@ public sealed class GameFlowTests
         }
     }
 
-    [Fact]
-    public void AMissingPlayStateIsLoggedAndTheLevelStartsFresh()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissingPlayStateIsLoggedAndTheLevelStartsFresh(bool emptiedSlot)
     {
         var record = RecordAtLevel(30);
-        record.progressPlayData = null;
+        record.progressPlayData = emptiedSlot ? new PlayData() : null;
         using var game = new LevelTestGame(record);
         game.AddLevel(LevelFixtures.Crossing(30));
 
         var model = game.Start(GameMode.Progress, 30);
 
         Assert.Contains("No play data", game.LogLines(LogLevel.Debug));
+        Assert.Empty(game.LogLines(LogLevel.Warning));
         Assert.Equal((30, GameMode.Progress, "English"), (model.levelNo, model.gameMode, model.language));
         Assert.Same(model, game.Scene.LevelModel);
     }
@@ -156,9 +159,16 @@ public sealed class GameFlowTests
         Assert.Equal(coins + 420, game.Saver.Last!.GetInventoryValue(InventoryType.Coin));
         Assert.Equal(coins, game.Data.GetInventoryValue(InventoryType.Coin));
         Assert.True(game.Record.welcomeGiftClaimed);
-        Assert.True(game.WelcomeGift.Active);
-        Assert.Equal([new InventoryData(InventoryType.Coin, 420)], game.WelcomeGift.GetGiftCommit()!.GetInventoryDataList(), InventoryComparer.Instance);
+        var popup = game.WelcomeGift!;
+        Assert.True(game.Popups.IsPopupVisible(popup));
+        Assert.Equal([new InventoryData(InventoryType.Coin, 420)], popup.GetGiftCommit()!.GetInventoryDataList(), InventoryComparer.Instance);
         Assert.Single(game.Events, "WelcomeGiftShown");
+
+        popup.claimButton.Click();
+        game.Host.StepSeconds(1f);
+        Assert.Equal(coins + 420, game.Data.GetInventoryValue(InventoryType.Coin));
+        Assert.False(game.Popups.IsPopupVisible(popup));
+        Assert.Single(game.Events, "WelcomeGiftClaimed");
 
         game.Flow.BackToIntro();
         game.Start(GameMode.Progress, 12);

@@ -54,6 +54,8 @@ internal sealed class LevelTestGame : IDisposable
         Add(new DailyPuzzleManager()).Init();
 
         Add(new DartManager()).Init();
+        Popups = Add(new PopupManager());
+        Popups.Init();
 
         Intro = Host.Context.Scene.AddChild(new IntroSceneController());
         BackgroundController? background = null;
@@ -73,12 +75,10 @@ internal sealed class LevelTestGame : IDisposable
             Scene.BoardController = Host.Context.Scene.AddChild(new BoardController());
         }
 
-        WelcomeGift = Host.Context.Scene.AddChild(new WelcomeGiftPopup { Active = false });
         Flow = Add(new GameStateManager());
         Flow.IntroSceneController = Intro;
         Flow.GameSceneController = Scene;
         Flow.BackgroundController = background ?? Host.Context.Scene.AddChild(new BackgroundController());
-        Flow.WelcomeGiftPopup = WelcomeGift;
         Flow.Init();
         Host.Step();
     }
@@ -101,7 +101,10 @@ internal sealed class LevelTestGame : IDisposable
 
     public IntroSceneController Intro { get; }
 
-    public WelcomeGiftPopup WelcomeGift { get; }
+    public PopupManager Popups { get; }
+
+    /// <summary>The welcome gift popup, once a level start has made it.</summary>
+    public WelcomeGiftPopup? WelcomeGift => Popups.GetPopup<WelcomeGiftPopup>();
 
     /// <summary>The saved copy of the player record (the loader hands this very object to the manager).</summary>
     public DataModel Record { get; }

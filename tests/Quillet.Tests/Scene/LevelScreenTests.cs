@@ -140,4 +140,45 @@ public sealed class LevelScreenTests
         Assert.Equal((game.Host.Context.Camera.WorldWidth - 0.25f) / 7f, layout.CellScale, 3);
         Assert.Equal((3.75f + -0.35f) / 2f, game.Screen.Board.LocalPosition.Y, 3);
     }
+
+    [Fact]
+    public void CoinCellsPayWhenTheirLettersLand()
+    {
+        // Level 9 is a coin level: the cells of its fourth-longest word ("rate") carry coins.
+        using var game = new SceneTestGame(RecordAtLevel(9));
+        game.AddLevel(Quillet.Tests.Level.LevelFixtures.Five(9));
+        var model = game.Start(9);
+        var rate = model.words.Single(w => w.word == "rate");
+        Assert.All(rate.letters, c => Assert.True(c.hasCoin));
+        Assert.True(game.Screen.Board.GetBoardItem(rate.letters[0].position).Coin.Active);
+        int before = game.Data.GetInventoryValue(InventoryType.Coin);
+
+        game.SwipeWord("RATE");
+        Assert.Equal(before, game.Data.GetInventoryValue(InventoryType.Coin));
+        game.Host.StepSeconds(0.95f); // every letter has landed and sent its coin off
+        Assert.Equal(4, game.Screen.Flights.ActiveIcons);
+        game.Host.StepSeconds(1.5f);
+        Assert.Equal(0, game.Screen.Flights.ActiveIcons);
+        Assert.Equal(before + 4, game.Data.GetInventoryValue(InventoryType.Coin));
+    }
+
+    [Fact]
+    public void AReplayedLevelShowsOnlyItsTitleWisdomAndReturnButtonAndGoesHome()
+    {
+        using var game = new SceneTestGame(RecordAtLevel(40));
+        game.AddLevel(SceneFixtures.Pair(30));
+        game.Start(30, GameMode.Repeat);
+        game.SwipeWord("SEAT");
+        game.SwipeWord("SAT");
+        Assert.True(game.Host.StepUntil(() => game.Flow.GetState() == GameState.Results, 400));
+
+        var results = game.Screen.Results;
+        Assert.True(results.returnButtonRT.Active);
+        Assert.False(results.playButtonRT.Active);
+        Assert.False(results.rewardSliderRT.Active);
+        Assert.Equal(40, game.Data.GetInventoryValue(InventoryType.Level));
+
+        game.Host.Click(results.returnButton);
+        Assert.Equal(GameState.Intro, game.Flow.GetState());
+    }
 }

@@ -87,6 +87,20 @@ internal sealed class SceneTestGame : IDisposable
         File.WriteAllText(Path.Combine(dir, "Level-" + (levelNo ?? level.levelNo) + ".json"), Json.Serialize(level));
     }
 
+    /// <summary>Writes a tiny picture where the resource loader looks for a path.</summary>
+    public void AddPicture(string resourcePath)
+    {
+        var file = Path.Combine(_contentRoot, resourcePath + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        // An 8-byte signature and the IHDR chunk are all the loader reads: a 2 × 4 picture.
+        byte[] png =
+        [
+            0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52,
+            0, 0, 0, 2, 0, 0, 0, 4, 8, 6, 0, 0, 0, 0, 0, 0, 0,
+        ];
+        File.WriteAllBytes(file, png);
+    }
+
     public LevelModel Start(int levelNo, GameMode mode = GameMode.Progress)
     {
         Flow.StartLevel(mode, levelNo);

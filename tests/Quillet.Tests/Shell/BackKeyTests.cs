@@ -127,4 +127,22 @@ public sealed class BackKeyTests
             Assert.False(game.Host.System.QuitRequested);
         }
     }
+
+    [Fact]
+    public void During_play_the_keyboard_is_left_to_the_letter_wheel()
+    {
+        var (game, _) = Home(GameState.Playing);
+        using (game)
+        {
+            var navigator = game.Host.Context.Scene.Find<KeyboardNavigator>()!;
+            game.Host.Context.Scene.AddChild(new Engine.UI.Button("LevelButton") { Size = new(1, 1) });
+            game.Host.PressKey(Engine.Input.Key.Tab);
+            Assert.Null(navigator.Focused);
+
+            game.Popups!.AnimateShowPopup(game.Popups.GetPopup<SettingsUI>()!, null);
+            game.Settle();
+            game.Host.PressKey(Engine.Input.Key.Tab);
+            Assert.NotNull(navigator.Focused);
+        }
+    }
 }

@@ -43,10 +43,19 @@ public sealed class GameLoaderTests : IDisposable
     [Fact]
     public void A_new_player_goes_from_the_loading_screen_straight_into_level_1()
     {
+        _game.Social.DeferInit = true;
         LoadingScene scene = QuilletGame.Start(_game.Context);
         var bar = new List<float>();
         for (int frame = 0; frame < 200 && !scene.Loader.IsGameReady; frame++)
         {
+            if (frame == 3)
+            {
+                // The routine waits for the social SDK until its initialisation reports back.
+                Assert.False(_game.Context.Persistent.FindChild(LoadingScene.NAME) is null);
+                Assert.Equal(0, _game.Social.Activations);
+                _game.Social.CompleteInit();
+            }
+
             _game.Host.Step();
             if (!scene.Screen.IsDestroyed && scene.Loader.loadingBar is { } slider)
             {
@@ -83,10 +92,12 @@ public sealed class GameLoaderTests : IDisposable
         Assert.False(scene.Managers.IsDestroyed);
         Assert.Same(_game.Context.Scene, scene.Loader.MainScene);
 
-        // The bar starts at 0.2 and follows the load upwards, never past 1.
+        // The bar starts at 0.2 and follows the load upwards in steps of its parts, never past 1.
         Assert.Equal(GameLoader.sliderStartValue, bar[0]);
         Assert.True(bar.Zip(bar.Skip(1)).All(pair => pair.First <= pair.Second), string.Join(", ", bar));
-        Assert.InRange(bar[^1], 0.2f, 1f);
+        int parts = MainSceneBuilder.Parts.Count;
+        Assert.All(bar, value => Assert.Contains(Enumerable.Range(0, parts + 1), k => Math.Abs(value - (0.2f + (0.8f * k / parts))) < 1e-5));
+        Assert.True(bar.Distinct().Count() > 1, "the bar never moved");
         Assert.False(EditorPlayControl.isStartedFromLoadingScene);
     }
 

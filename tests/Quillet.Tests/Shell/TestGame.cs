@@ -22,6 +22,7 @@ namespace Quillet.Tests.Shell;
 internal sealed class TestGame : IDisposable
 {
     private readonly GameContext.CurrentScope _scope;
+    private readonly System.Globalization.CultureInfo _culture = System.Globalization.CultureInfo.CurrentCulture;
     private readonly string _contentRoot;
 
     public TestGame(string? contentRoot = null, DataModel? record = null, string systemLanguage = "English")
@@ -147,5 +148,10 @@ internal sealed class TestGame : IDisposable
     /// <summary>Runs frames until every popup animation has ended.</summary>
     public void Settle() => Host.StepSeconds(1f);
 
-    public void Dispose() => _scope.Dispose();
+    public void Dispose()
+    {
+        // The language manager makes its casing culture current on this thread; later tests start clean.
+        System.Globalization.CultureInfo.CurrentCulture = _culture;
+        _scope.Dispose();
+    }
 }

@@ -84,6 +84,10 @@ public sealed class LanguageTests
         Assert.Equal("Settings", game.Localization!.GetLocalizedText("home.settings"));
         Assert.Equal("no.such.key", game.Localization.GetLocalizedText("no.such.key"));
         Assert.Equal("tr-TR", game.Languages!.GetSelectedCulture().Name);
+        // Words on the game's thread now upper-case and match the Turkish way; numbers stay invariant.
+        Assert.Equal("İKİ", "iki".ToUpper(System.Globalization.CultureInfo.CurrentCulture));
+        Assert.True(string.Equals("KIZ", "kız", StringComparison.CurrentCultureIgnoreCase));
+        Assert.Equal("1.5", 1.5.ToString(System.Globalization.CultureInfo.CurrentCulture));
         Assert.Equal(100, game.Languages.GetSelectedLanguageInfo()!.MaxLevel);
         Assert.Equal(["English", "German", "Turkish"], game.Languages.GetAvailableLanguages());
     }

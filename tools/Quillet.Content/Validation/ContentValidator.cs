@@ -18,6 +18,8 @@ namespace Quillet.Content.Validation;
 /// </summary>
 internal sealed class ContentValidator
 {
+    private static readonly LevelFactory Factory = new();
+
     private readonly string _root;
     private readonly Func<string, Lexicon?> _lexiconOf;
     private readonly List<ContentProblem> _problems = [];
@@ -234,6 +236,19 @@ internal sealed class ContentValidator
         foreach (string problem in BoardLayout.Check(level.words))
         {
             Add(file, problem);
+        }
+
+        // The game's own factory must build the level the same way: the wheel word it picks and,
+        // on a coin level, a word carrying coins.
+        LevelModel model = Factory.Create(progress ? GameMode.Progress : GameMode.Daily, lexicon?.Profile.Name ?? "", level, null, false);
+        if (!string.Equals(model.GetLongestWord(), level.words[0].word, StringComparison.Ordinal))
+        {
+            Add(file, $"the game would build the wheel from {model.GetLongestWord()}, not {level.words[0].word}");
+        }
+
+        if (progress && DifficultyCurve.IsCoinLevel(levelNo) && level.words.Count >= 4 && !model.letters.Any(l => l.hasCoin))
+        {
+            Add(file, $"coin level {levelNo} gets no coin cells");
         }
 
         return level.words[0].word.ToUpper(culture);

@@ -1,0 +1,327 @@
+using System.Numerics;
+using Quillet.Data;
+using Quillet.Data.Persistence;
+using Quillet.Engine;
+using Quillet.Engine.UI;
+using Quillet.Features;
+using Quillet.Level;
+using Quillet.Services;
+using Quillet.Text;
+
+namespace Quillet.Shell;
+
+/// <summary>
+/// The settings: six switches kept in the device preferences, the language, support, privacy and
+/// terms links, the player id (tap to copy), the version and the game-services account link.
+/// </summary>
+public sealed class SettingsUI : Popup
+{
+    /// <summary>The link button's tint while the game-services account is connected.</summary>
+    public static readonly Color ConnectedTint = new(0.55f, 0.8f, 0.2f, 1f);
+
+    private readonly (CustomToggle Toggle, string Key, int Default, Action Handler)[] _toggles;
+
+    /// <summary>A closed settings popup.</summary>
+    public SettingsUI() : base(nameof(SettingsUI), new Vector2(920, 1400))
+    {
+        AddTitle("popup.settings.title");
+        backButton = AddCloseButton();
+        soundToggle = AddToggleRow("soundToggle", "popup.settings.sound", 0);
+        musicToggle = AddToggleRow("musicToggle", "popup.settings.music", 1);
+        ambientToggle = AddToggleRow("ambientToggle", "popup.settings.ambient", 2);
+        notificationsToggle = AddToggleRow("notificationsToggle", "popup.settings.notifications", 3);
+        darkModeToggle = AddToggleRow("darkModeToggle", "popup.settings.darkmode", 4);
+        contrastModeToggle = AddToggleRow("contrastModeToggle", "popup.settings.contrastmode", 5);
+
+        languageButton = LinkButton("languageButton", "popup.settings.language", new Vector2(-205, -200), ShellStyle.Blue);
+        supportButton = LinkButton("supportButton", "popup.settings.support", new Vector2(205, -200), ShellStyle.Blue);
+        privacyPolicyButton = LinkButton("privacyPolicyButton", "popup.settings.privacy", new Vector2(-205, -322), Color.FromHex("#8A7FB8"));
+        termsButton = LinkButton("termsButton", "popup.settings.terms", new Vector2(205, -322), Color.FromHex("#8A7FB8"));
+
+        googlePlaySignInButton = ShellStyle.TextButton(Panel, "googlePlaySignInButton", "", new Vector2(800, 120), ShellStyle.Green, 50);
+        googlePlaySignInButton.LocalPosition = new Vector2(0, -448);
+        googlePlayIcon = googlePlaySignInButton.AddChild(new Sprite("googlePlayIcon")
+        {
+            Size = new Vector2(70),
+            LocalPosition = new Vector2(-330, 0),
+            Texture = ShellStyle.Picture(Context, "Sprites/UI/Play"),
+        });
+        googlePlaySignInButtonText = googlePlaySignInButton.AddChild(new Label("", "googlePlaySignInButtonText")
+        {
+            Size = new Vector2(620, 90),
+            LocalPosition = new Vector2(30, 0),
+            FontSize = 50,
+            Color = Color.White,
+            Font = ShellStyle.Display(Context),
+            ShrinkToFit = true,
+        });
+
+        userIdButton = Panel.AddChild(new Button("userIdButton") { Size = new Vector2(800, 70), LocalPosition = new Vector2(0, -548), Color = Color.Clear });
+        userIdText = userIdButton.AddChild(new Label("", "userIdText")
+        {
+            Size = new Vector2(800, 60),
+            FontSize = 34,
+            Color = ShellStyle.Ink.WithAlpha(0.8f),
+            Font = ShellStyle.TextBold(Context),
+            ShrinkToFit = true,
+        });
+        versionText = Panel.AddChild(new Label("", "versionText")
+        {
+            Size = new Vector2(400, 50),
+            LocalPosition = new Vector2(0, -600),
+            FontSize = 30,
+            Color = ShellStyle.Ink.WithAlpha(0.6f),
+            Font = ShellStyle.TextBold(Context),
+        });
+        LoadingArea = AddChild(new Sprite("LoadingArea")
+        {
+            Size = new Vector2(6000, 6000),
+            Color = new Color(0f, 0f, 0f, 0.45f),
+            RaycastTarget = true,
+            SortingOrder = 100,
+            Active = false,
+        });
+
+        _toggles =
+        [
+            (soundToggle, "Sound", 1, OnSoundChanged),
+            (musicToggle, "Music", 1, OnMusicChanged),
+            (ambientToggle, "Ambient", 1, OnAmbientChanged),
+            (notificationsToggle, "Notifications", 1, OnNotificationsChanged),
+            (darkModeToggle, "DarkMode", 0, OnDarkModeChanged),
+            (contrastModeToggle, "ContrastMode", 0, OnContrastModeChanged),
+        ];
+    }
+
+    /// <summary>Sound effects.</summary>
+    public CustomToggle soundToggle { get; }
+
+    /// <summary>Music.</summary>
+    public CustomToggle musicToggle { get; }
+
+    /// <summary>Ambient sound.</summary>
+    public CustomToggle ambientToggle { get; }
+
+    /// <summary>Local notifications.</summary>
+    public CustomToggle notificationsToggle { get; }
+
+    /// <summary>Dark mode.</summary>
+    public CustomToggle darkModeToggle { get; }
+
+    /// <summary>Contrast mode.</summary>
+    public CustomToggle contrastModeToggle { get; }
+
+    /// <summary>Closes the popup.</summary>
+    public Button backButton { get; }
+
+    /// <summary>Opens the language choice.</summary>
+    public Button languageButton { get; }
+
+    /// <summary>Opens a support mail.</summary>
+    public Button supportButton { get; }
+
+    /// <summary>Opens the privacy policy.</summary>
+    public Button privacyPolicyButton { get; }
+
+    /// <summary>Opens the terms of use.</summary>
+    public Button termsButton { get; }
+
+    /// <summary>Copies the player id.</summary>
+    public Button userIdButton { get; }
+
+    /// <summary>Links the game-services account.</summary>
+    public Button googlePlaySignInButton { get; }
+
+    /// <summary>The app version.</summary>
+    public Label versionText { get; }
+
+    /// <summary>The player id.</summary>
+    public Label userIdText { get; }
+
+    /// <summary>The link button's label.</summary>
+    public Label googlePlaySignInButtonText { get; }
+
+    /// <summary>The link button's icon, green while connected.</summary>
+    public Sprite googlePlayIcon { get; }
+
+    /// <summary>Blocks the popup while the account is being linked.</summary>
+    public Sprite LoadingArea { get; }
+
+    /// <inheritdoc/>
+    public override bool HideGameOnShow() => false;
+
+    /// <inheritdoc/>
+    public override void OnPopupBeginShow()
+    {
+        base.OnPopupBeginShow();
+        versionText.Text = "v" + GameLoader.AppVersion;
+        userIdText.Text = UserId();
+        backButton.AddListener(Close);
+        languageButton.AddListener(OnLanguageButtonClicked);
+        supportButton.AddListener(OnSupportButtonClicked);
+        privacyPolicyButton.AddListener(OnPrivacyButtonClicked);
+        termsButton.AddListener(OnTermsButtonClicked);
+        userIdButton.AddListener(OnUserIdButtonClicked);
+        googlePlaySignInButton.AddListener(OnGooglePlaySignInButtonClicked);
+        foreach ((CustomToggle toggle, _, _, Action handler) in _toggles)
+        {
+            toggle.RegisterChange(handler);
+        }
+
+        bool connected = ManagerLookup.Find<FirebaseAuthManager>()?.IsGooglePlayGamesAuthenticated() == true;
+        googlePlaySignInButtonText.Text = LocalizationManager.Translate(connected ? "popup.settings.googleconnected" : "popup.settings.googleconnect");
+        googlePlayIcon.Color = connected ? ConnectedTint : Color.White;
+
+        // The handlers are registered already, so each runs once here and re-applies the stored value.
+        foreach ((CustomToggle toggle, string key, int fallback, _) in _toggles)
+        {
+            if (Preference(key, fallback) == 1)
+            {
+                toggle.SetOn();
+            }
+            else
+            {
+                toggle.SetOff();
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void OnPopupBeginHide()
+    {
+        base.OnPopupBeginHide();
+        backButton.RemoveListener(Close);
+        languageButton.RemoveListener(OnLanguageButtonClicked);
+        supportButton.RemoveListener(OnSupportButtonClicked);
+        privacyPolicyButton.RemoveListener(OnPrivacyButtonClicked);
+        termsButton.RemoveListener(OnTermsButtonClicked);
+        userIdButton.RemoveListener(OnUserIdButtonClicked);
+        googlePlaySignInButton.RemoveListener(OnGooglePlaySignInButtonClicked);
+        foreach ((CustomToggle toggle, _, _, Action handler) in _toggles)
+        {
+            toggle.UnregisterChange(handler);
+        }
+    }
+
+    private static string UserId() => ManagerLookup.Find<FirebaseAuthManager>()?.GetUserId() ?? "";
+
+    private int Preference(string key, int fallback) => Context?.Preferences.GetInt(key, fallback) ?? fallback;
+
+    private void Store(string key, bool on)
+    {
+        Context?.Preferences.SetInt(key, on ? 1 : 0);
+    }
+
+    private void OnSoundChanged() => Store("Sound", soundToggle.IsOn());
+
+    private void OnMusicChanged()
+    {
+        Store("Music", musicToggle.IsOn());
+        if (ManagerLookup.Find<MusicManager>() is { } music)
+        {
+            if (musicToggle.IsOn())
+            {
+                music.TurnOn();
+            }
+            else
+            {
+                music.TurnOff();
+            }
+        }
+    }
+
+    private void OnAmbientChanged()
+    {
+        Store("Ambient", ambientToggle.IsOn());
+        if (ManagerLookup.Find<AmbientSoundManager>() is { } ambient)
+        {
+            if (ambientToggle.IsOn())
+            {
+                ambient.TurnOn();
+            }
+            else
+            {
+                ambient.TurnOff();
+            }
+        }
+    }
+
+    private void OnNotificationsChanged()
+    {
+        Store("Notifications", notificationsToggle.IsOn());
+        if (ManagerLookup.Find<NotificationManager>() is { } notifications)
+        {
+            if (notificationsToggle.IsOn())
+            {
+                notifications.TurnOn();
+            }
+            else
+            {
+                notifications.TurnOff();
+            }
+        }
+    }
+
+    private void OnDarkModeChanged()
+    {
+        Store("DarkMode", darkModeToggle.IsOn());
+        if (ManagerLookup.Find<GameStateManager>()?.BackgroundController is { } background)
+        {
+            if (darkModeToggle.IsOn())
+            {
+                background.SetDarkModeOn();
+            }
+            else
+            {
+                background.SetDarkModeOff();
+            }
+        }
+    }
+
+    private void OnContrastModeChanged() => Store("ContrastMode", contrastModeToggle.IsOn());
+
+    private void OnLanguageButtonClicked() => ManagerLookup.Find<PopupManager>()?.ShowPopup(nameof(LanguagePopup));
+
+    private void OnSupportButtonClicked() => SupportRedirect.Redirect("[Quillet] Support Request for " + UserId());
+
+    private void OnPrivacyButtonClicked() => Context?.System.OpenUrl(GameConfig.PRIVACY_URL);
+
+    private void OnTermsButtonClicked() => Context?.System.OpenUrl(GameConfig.TERMS_URL);
+
+    private void OnUserIdButtonClicked() => Utils.CopyToClipboard(UserId());
+
+    private void OnGooglePlaySignInButtonClicked()
+    {
+        LoadingArea.Active = true;
+        AccountLinkReconciliation.Link(success =>
+        {
+            LoadingArea.Active = false;
+            if (success)
+            {
+                ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => ManagerLookup.Find<GameStateManager>()?.ShowIntro());
+            }
+        });
+    }
+
+    private CustomToggle AddToggleRow(string name, string labelKey, int row)
+    {
+        float y = Panel.Size.Y / 2f - 265 - row * 100;
+        Panel.AddChild(new LocalizedText(labelKey, name + "Label")
+        {
+            Size = new Vector2(560, 80),
+            LocalPosition = new Vector2(-110, y),
+            FontSize = 50,
+            Alignment = TextAlignment.Left,
+            Color = ShellStyle.Ink,
+            Font = ShellStyle.TextBold(Context),
+        });
+        return Panel.AddChild(new CustomToggle(name) { LocalPosition = new Vector2(300, y) });
+    }
+
+    private Button LinkButton(string name, string key, Vector2 position, Color color)
+    {
+        Button button = ShellStyle.TextButton(Panel, name, key, new Vector2(380, 115), color, 46);
+        button.LocalPosition = position;
+        return button;
+    }
+}
