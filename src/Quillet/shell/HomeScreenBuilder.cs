@@ -108,6 +108,7 @@ public static class HomeScreenBuilder
             popups.Register(new RatePopup());
             popups.Register(new DailyPuzzleCompletePopup());
             popups.Register(new DailyGiftUI());
+            StorePopups.Register(popups);
         }
 
         return controller;
