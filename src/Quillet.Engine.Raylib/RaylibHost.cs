@@ -60,6 +60,7 @@ public sealed class RaylibHost
             Console.Error.WriteLine("Quillet cannot open its window: the graphics driver refused.");
             return 2;
         }
+        Context.Logger.Debug($"[Host] window open after {SinceProcessStart():F0} ms");
         RL.SetWindowMinSize(270, 480);
         // Mirrored nodes (a negative scale) turn their triangles around; draw both faces.
         Rlgl.DisableBackfaceCulling();
@@ -88,7 +89,7 @@ public sealed class RaylibHost
                 frames++;
                 if (frames == 1)
                 {
-                    FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                    FirstFrameMilliseconds = SinceProcessStart();
                     Context.Logger.Debug($"[Host] first frame after {FirstFrameMilliseconds:F0} ms");
                 }
                 var last = _options.MaxFrames > 0 && frames >= _options.MaxFrames;
@@ -107,6 +108,9 @@ public sealed class RaylibHost
         RL.CloseWindow();
         return exit;
     }
+
+    // Start-up timing is measured against the process start the system reports.
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     private void PollInput()
     {

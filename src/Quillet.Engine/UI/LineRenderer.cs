@@ -3,7 +3,7 @@ using Quillet.Engine.Rendering;
 
 namespace Quillet.Engine.UI;
 
-/// <summary>A straight thick line between two points, coloured from start to end (the wheel's selection lines).</summary>
+/// <summary>A straight thick line between two points with round caps, coloured from start to end (the wheel's selection lines).</summary>
 public class LineRenderer : Node
 {
     /// <summary>A line with an optional name.</summary>

@@ -56,6 +56,7 @@ public sealed partial class HintManager
         }
 
         var item = candidates[0];
+        var cell = item.GetLetterModel();
         hintAnimationPendingItems.Add(item);
 
         var trail = TrailPool(context).Take(context.Scene);
@@ -64,7 +65,7 @@ public sealed partial class HintManager
         trail.Emitting = true;
         trail.MoveTo(item.WorldPosition, TRAIL_SPEED)
             .SetSpeedBased()
-            .OnComplete(() => OnTrailArrived(context, trail, item));
+            .OnComplete(() => OnTrailArrived(context, trail, item, cell));
     }
 
     /// <summary>Reveals up to five cells at once, each while a hint is still available; all trails start from the same node.</summary>
@@ -81,10 +82,16 @@ public sealed partial class HintManager
 
     private void ClearPendingHints() => hintAnimationPendingItems.Clear();
 
-    private void OnTrailArrived(GameContext context, Trail trail, BoardItem item)
+    private void OnTrailArrived(GameContext context, Trail trail, BoardItem item, LetterModel? cell)
     {
         trail.Emitting = false;
         context.Tweens.DelayedCall(TRAIL_RETURN_DELAY, () => _trailPool?.Return(trail), unscaled: true);
+
+        // The cell view may have gone back to the pool and now show a cell of the next level.
+        if (item.GetLetterModel() != cell)
+        {
+            return;
+        }
 
         // A cell whose word was found meanwhile was paid by that word.
         if (item.GetState() == LetterState.Hidden)

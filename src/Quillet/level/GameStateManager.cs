@@ -94,9 +94,15 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
     /// <summary>The home screen's entry animation, played once at start-up.</summary>
     public void AnimateIntro() => IntroSceneController?.AnimateInit();
 
-    /// <summary>Clears and hides the level screen and stops the booster reminder.</summary>
+    /// <summary>Clears and hides the level screen, stops the booster reminder and leaves dart mode.</summary>
     public void HideGame()
     {
+        // Dart mode left on would keep the next level's wheel from taking input.
+        if (DartManager.HasInstance && DartManager.Instance.IsDartModeActive())
+        {
+            DartManager.Instance.DeactivateDartMode();
+        }
+
         if (GameSceneController is { } game)
         {
             game.Clear();

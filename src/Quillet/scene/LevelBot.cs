@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillet.Engine.Hosting;
 using Quillet.Level;
+using Quillet.Shell;
 
 namespace Quillet.Scene;
 
@@ -22,6 +23,12 @@ public sealed class LevelBot
         _flow = flow ?? throw new ArgumentNullException(nameof(flow));
     }
 
+    /// <summary>Whether the last swipe's press started a selection.</summary>
+    public bool Pressed { get; private set; }
+
+    /// <summary>What the last swipe had spelled just before its release.</summary>
+    public string Spelled { get; private set; } = "";
+
     /// <summary>Why the last level failed, or null.</summary>
     public string? LastFailure { get; private set; }
 
@@ -34,6 +41,7 @@ public sealed class LevelBot
         {
             return Fail("the level never became playable");
         }
+        ClosePopups();
         var model = _flow.GetLevelModel();
         if (model is null || model.levelNo != levelNo)
         {
@@ -51,7 +59,7 @@ public sealed class LevelBot
             }
             if (!word.found)
             {
-                return Fail("\"" + word.word + "\" was not accepted");
+                return Fail("\"" + word.word + "\" was not accepted (state " + _flow.GetState() + ", popup " + (Managers.Find<PopupManager>()?.GetActivePopup()?.Name ?? "none") + ", wheel " + (_screen.Wheel.ActionsLocked ? "locked" : "open") + ", pressed " + Pressed + ", spelled " + Spelled + ", hit " + (_host.Context.HitTest(HeadlessHost.CenterOf(_screen.Wheel.GetHandlers()[0]))?.Name ?? "nothing") + ")");
             }
         }
         if (!_host.StepUntil(() => _flow.GetState() == GameState.Results, 900))
@@ -88,14 +96,27 @@ public sealed class LevelBot
             used.Add(handler);
         }
         _host.PressOn(used[0]);
+        Pressed = wheel.IsSelectionActive();
         foreach (var h in used.Skip(1))
         {
             _host.PointerMove(HeadlessHost.CenterOf(h));
         }
+        Spelled = wheel.GetSelectedWord();
         _host.Release();
         // Let the letters land before the next word, as a player watching them would.
         _host.StepSeconds(1f);
         return true;
+    }
+
+    // A popup that opens with the level (a gift, an offer) is closed first, as a player would.
+    private void ClosePopups()
+    {
+        var popups = Managers.Find<PopupManager>();
+        for (int i = 0; i < 8 && popups?.GetActivePopup() is { } popup; i++)
+        {
+            popups.AnimateHidePopup(popup, null);
+            _host.StepUntil(() => !popups.IsPopupVisible(popup) && !popup.IsLive, 180);
+        }
     }
 
     private bool Fail(string why)

@@ -97,6 +97,21 @@ public sealed class HintAndDartTests
     }
 
     [Fact]
+    public void AHintStillFlyingWhenTheLevelIsLeftRevealsNothingInTheNextLevel()
+    {
+        var (game, _) = Play(Record());
+        using var __ = game;
+        game.AddLevel(LevelFixtures.Pair(32));
+        HintManager.Instance.ShowMultipleHint(game.Scene);
+
+        game.Flow.BackToIntro();
+        var next = game.Start(GameMode.Progress, 32);
+        game.Host.StepSeconds(1f);
+
+        Assert.Equal(0, Hinted(next));
+    }
+
+    [Fact]
     public void NoHintOutsidePlay()
     {
         var (game, _) = Play(Record());
@@ -226,6 +241,22 @@ public sealed class HintAndDartTests
         Assert.Equal((dartsAfter, coinsAfter), (game.Data.GetInventoryValue(InventoryType.Dart), game.Data.GetInventoryValue(InventoryType.Coin)));
         Assert.Contains(dartStock > 0 ? "DartUsed_Inventory" : "DartUsed_Coin", game.Events);
         Assert.Equal(LetterState.Hint, game.Saver.Last!.progressPlayData!.letters!.Single(c => c.position == target.position).GetState());
+    }
+
+    [Fact]
+    public void LeavingTheLevelEndsDartMode()
+    {
+        var (game, model) = Play(Record());
+        using var _ = game;
+        var item = Item(game, model.letters[0]);
+        var sorting = item.SortingOrder;
+        DartManager.Instance.ActivateDartMode();
+
+        game.Flow.BackToIntro();
+
+        Assert.False(DartManager.Instance.IsDartModeActive());
+        Assert.Empty(DartManager.Instance.SortingIncreasedItems);
+        Assert.Equal(sorting, item.SortingOrder);
     }
 
     [Fact]
