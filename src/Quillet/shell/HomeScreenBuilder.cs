@@ -108,6 +108,11 @@ public static class HomeScreenBuilder
             popups.Register(new RatePopup());
             popups.Register(new DailyPuzzleCompletePopup());
             popups.Register(new DailyGiftUI());
+            popups.Register(new WordFindEventPopup());
+            popups.Register(new LevelFinishEventPopup());
+            popups.Register(new HintUseEventPopup());
+            popups.Register(new EventCompletePopup());
+            popups.Register(new QuestPopup());
             StorePopups.Register(popups);
         }
 
