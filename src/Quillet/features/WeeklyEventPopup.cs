@@ -33,7 +33,7 @@ public abstract class WeeklyEventPopup : Popup
     {
         ArgumentNullException.ThrowIfNull(track);
         Track = track;
-        AddTitle(track.InfoKey.Replace(".info", ".title", StringComparison.Ordinal));
+        AddTitle(track.TitleKey);
         infoText = Panel.AddChild(new Label("", "infoText")
         {
             Size = new Vector2(800, 200),

@@ -113,6 +113,7 @@ public static class HomeScreenBuilder
             popups.Register(new HintUseEventPopup());
             popups.Register(new EventCompletePopup());
             popups.Register(new QuestPopup());
+            StorePopups.Register(popups);
             popups.Register(new ChaptersUI());
             popups.Register(new LevelSetDetailUI());
             popups.Register(new OtherWordsUI());

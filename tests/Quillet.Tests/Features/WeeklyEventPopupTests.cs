@@ -169,4 +169,31 @@ public sealed class WeeklyEventPopupTests
             Assert.Contains("LevelFinishEventPlayPlayButtonClicked level=90", game.Events);
         }
     }
+
+    [Fact]
+    public void The_tile_counts_down_to_the_end_of_the_window_then_shows_the_ended_badge_and_the_event_popup()
+    {
+        var (game, intro) = Home(r => Event(r, WeeklyEventType.LevelFinish, Wednesday.AddHours(9), InventoryType.Flower, 3));
+        using (game)
+        {
+            game.State!.ShowIntro();
+            game.Host.Step();
+            WeeklyEventButton tile = intro.WeeklyEventButton!;
+            Assert.True(tile.timeArea.Active);
+            Assert.True(tile.IsCountdownRunning);
+            Assert.False(tile.EndedBadge.Active);
+            Assert.Empty(game.Popups!.visiblePopups);
+
+            game.Host.Clock.SetNow(DateTime.SpecifyKind(Wednesday.AddDays(2).AddSeconds(-10), DateTimeKind.Local));
+            game.Host.StepSeconds(0.3f);
+            Assert.Equal("00:00:09", tile.timeText.Text); // 9.7 s left, shown in whole seconds
+
+            game.Host.Clock.SetNow(DateTime.SpecifyKind(Wednesday.AddDays(2), DateTimeKind.Local));
+            game.Settle();
+
+            Assert.True(tile.EndedBadge.Active);
+            Assert.False(tile.timeArea.Active);
+            Assert.IsType<LevelFinishEventPopup>(game.Popups.GetActivePopup());
+        }
+    }
 }
