@@ -88,6 +88,7 @@ public static class GameScreenBuilder
         controller.SwipeArea = area;
         controller.ResultsUI = results;
         Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
+        Quillet.Features.EventHudsBuilder.Build(controller, controller);
         controller.FlightRoot = flightRoot;
         results.Active = false;
         return new GameScreen(controller, ui, board, wheel, area, results, flights, background, coins);
