@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillet.Engine.UI;
 using Quillet.Platform;
@@ -99,7 +100,9 @@ public sealed class StoreConfirmPopup : Popup
     {
         ArgumentNullException.ThrowIfNull(pending);
         _pending = pending;
-        productText.Text = LocalizationManager.Translate("shop.pack.title." + pending.Product.id);
+        productText.Text = pending.Product.payouts.Count == 0
+            ? LocalizationManager.Translate("shop.noads.title")
+            : string.Join(", ", pending.Product.payouts.Select(p => "x" + ((int)Math.Truncate(p.quantity)).ToString(CultureInfo.InvariantCulture) + " " + p.subtype));
         priceText.Text = pending.Product.priceText;
         ManagerLookup.Find<PopupManager>()?.AnimateShowPopup(this, null);
     }

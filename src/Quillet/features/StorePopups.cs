@@ -22,6 +22,7 @@ public static class StorePopups
         popups.Register(new PaymentFailUI());
         popups.Register(new RewardedAdPopup());
         popups.Register(new SpecialOfferPopup());
+        popups.AddChild(new AdOverlayHud());
         StoreConfirmPopup confirm = popups.Register(new StoreConfirmPopup());
         if (GameContext.Current?.Find<PlatformServices>()?.Store is SandboxStore sandbox)
         {

@@ -3,6 +3,7 @@ using Quillet.Engine;
 using Quillet.Engine.Hosting;
 using Quillet.Features;
 using Quillet.Platform;
+using Quillet.Platform.Ads;
 using Quillet.Platform.Fakes;
 using Quillet.Platform.Store;
 using Quillet.Scene;
@@ -21,7 +22,7 @@ internal sealed class ShopTestGame : IDisposable
     private readonly GameContext.CurrentScope _scope;
     private readonly string _contentRoot;
 
-    public ShopTestGame(int level = 20, Action<DataModel>? record = null, bool adsReady = true)
+    public ShopTestGame(int level = 20, Action<DataModel>? record = null, bool adsReady = true, IPlatformStore? store = null, IAdNetwork? ads = null)
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-shop-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_contentRoot);
@@ -31,8 +32,8 @@ internal sealed class ShopTestGame : IDisposable
         Analytics = new RecordingAnalyticsService();
         Platform = new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), Analytics, new RecordingSocialSdk { IsInitialized = true })
         {
-            Store = Store,
-            Ads = Ads,
+            Store = store ?? Store,
+            Ads = ads ?? Ads,
         };
         Host.Context.Set(Platform);
 
@@ -61,13 +62,16 @@ internal sealed class ShopTestGame : IDisposable
         Offers.Init();
         AdManager = Add(new AdMobManager());
         AdManager.Init();
-        Shop = Popups.Register(new ShopUI());
-        Success = Popups.Register(new PaymentSuccessfulUI());
-        Fail = Popups.Register(new PaymentFailUI());
-        Rewarded = Popups.Register(new RewardedAdPopup());
-        OfferPopup = Popups.Register(new SpecialOfferPopup());
+        StorePopups.Register(Popups);
+        Shop = Popups.GetPopup<ShopUI>()!;
+        Success = Popups.GetPopup<PaymentSuccessfulUI>()!;
+        Fail = Popups.GetPopup<PaymentFailUI>()!;
+        Rewarded = Popups.GetPopup<RewardedAdPopup>()!;
+        OfferPopup = Popups.GetPopup<SpecialOfferPopup>()!;
+        Confirm = Popups.GetPopup<StoreConfirmPopup>()!;
+        Overlay = Popups.Children.OfType<AdOverlayHud>().Single();
         WelcomeGift = Popups.Register(new WelcomeGiftPopup());
-        if (adsReady)
+        if (adsReady && ads is null)
         {
             Ads.CompleteInitialization();
             Host.Step();
@@ -116,6 +120,10 @@ internal sealed class ShopTestGame : IDisposable
     public SpecialOfferPopup OfferPopup { get; }
 
     public WelcomeGiftPopup WelcomeGift { get; }
+
+    public StoreConfirmPopup Confirm { get; }
+
+    public AdOverlayHud Overlay { get; }
 
     /// <summary>Analytics events so far, by name.</summary>
     public List<string> Events => [.. Analytics.Events.Select(e => e.Name)];
