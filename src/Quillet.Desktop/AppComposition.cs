@@ -19,6 +19,10 @@ internal static class AppComposition
         var fileLog = new RollingFileLogSink(folder.LogFilePath, () => context.Clock.Now);
         context.Logger.AddSink(fileLog);
         var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline);
+        // The sandbox store reads the shipped catalogue; the house ad network is drawn by the game.
+        platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content");
+        platform.Store.Initialize();
+        platform.Ads = new Platform.Ads.HouseAdNetwork();
         context.Set(platform);
         Owned.Add(platform);
         Owned.Add(fileLog);

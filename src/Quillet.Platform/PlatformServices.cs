@@ -1,8 +1,10 @@
+using Quillet.Platform.Ads;
 using Quillet.Platform.Analytics;
 using Quillet.Platform.Cloud;
 using Quillet.Platform.GameServices;
 using Quillet.Platform.Notifications;
 using Quillet.Platform.Social;
+using Quillet.Platform.Store;
 
 namespace Quillet.Platform;
 
@@ -38,6 +40,12 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
 
     /// <summary>The local notification scheduler; none means reminders are not scheduled.</summary>
     public INotificationScheduler? Notifications { get; set; }
+
+    /// <summary>The platform store of in-app purchases; none means the shop never opens.</summary>
+    public IPlatformStore? Store { get; set; }
+
+    /// <summary>The ad network; none means no advert is ever ready.</summary>
+    public IAdNetwork? Ads { get; set; }
 
     /// <summary>
     /// The embedded default for the desktop: the local backend on a SQLite file in the user's

@@ -1,37 +1,84 @@
+using System.Collections;
 using System.Numerics;
 using Quillet.Data;
 using Quillet.Engine;
 using Quillet.Engine.UI;
 using Quillet.Shell;
+using Quillet.Text;
 
 namespace Quillet.Features;
 
-/// <summary>The weekly event tile of the home screen: locked, the running event's name, or completed.</summary>
-public sealed class WeeklyEventButton : HomeFeatureButton
+/// <summary>
+/// The weekly event tile of the home screen: locked, or the current event's name with a countdown
+/// to its end, a complete badge once completed and an ended badge once its window has passed.
+/// When the countdown runs out the tile refreshes and shows the event's popup.
+/// </summary>
+public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
 {
+    /// <summary>Seconds between two refreshes of the countdown.</summary>
+    public const float CountdownStepSeconds = 0.1f;
+
+    private Routine? _countdown;
+    private bool _listening;
+
     /// <summary>A weekly event tile.</summary>
     public WeeklyEventButton() : base(nameof(WeeklyEventButton), "Sprites/Quests/WordFindEvent", "home.weeklyevents.button", Color.FromHex("#9C6ADE"))
     {
         CompleteBadge = AddBadge("CompleteBadge", "Sprites/UI/Check", new Vector2(80, 80));
+        EndedBadge = AddBadge("EndedBadge", "Sprites/UI/Badge", new Vector2(64, 64));
+        timeArea = AddChild(new Sprite("timeArea")
+        {
+            Size = new Vector2(220, 56),
+            LocalPosition = new Vector2(0, 150),
+            Color = new Color(0.16f, 0.12f, 0.25f, 0.85f),
+            CornerRadius = 28,
+            Active = false,
+        });
+        timeText = timeArea.AddChild(new Label("", "timeText")
+        {
+            Size = new Vector2(204, 48),
+            FontSize = 38,
+            Font = ShellStyle.TextBold(Context),
+            Color = Color.White,
+            ShrinkToFit = true,
+        });
     }
 
-    /// <summary>Shown once the running event is completed.</summary>
+    /// <summary>Shown once the current event is completed, until its window ends.</summary>
     public Sprite CompleteBadge { get; }
 
-    /// <summary>Shows the state of the running event.</summary>
+    /// <summary>Shown once the current event's window has passed without it being completed.</summary>
+    public Sprite EndedBadge { get; }
+
+    /// <summary>The plate holding the countdown.</summary>
+    public Sprite timeArea { get; }
+
+    /// <summary>The countdown's text.</summary>
+    public Label timeText { get; }
+
+    /// <summary>Whether the countdown routine is running.</summary>
+    public bool IsCountdownRunning => _countdown is { IsDone: false };
+
+    /// <summary>Shows the state of the current event.</summary>
     public void Refresh()
     {
         lockedText.TranslationKey = "home.weeklyevents.button.locked";
         WeeklyEventManager? events = ManagerLookup.Find<WeeklyEventManager>();
         bool unlocked = events?.IsUnlocked() == true;
         SetLockedLook(!unlocked);
-        CompleteBadge.Active = unlocked && events!.IsActiveEventCompleted();
-        if (!unlocked)
+        if (!unlocked || events is null)
         {
+            CompleteBadge.Active = false;
+            EndedBadge.Active = false;
+            HideTimeArea();
             return;
         }
 
-        string? key = events!.GetActiveEvent() switch
+        bool completed = events.IsActiveEventCompleted();
+        bool ended = events.IsActiveEventEnded();
+        CompleteBadge.Active = completed && !ended;
+        EndedBadge.Active = ended && !completed;
+        string? key = events.GetActiveEvent() switch
         {
             WeeklyEventType.LevelFinish => "home.weeklyevents.button.levelfinish",
             WeeklyEventType.WordFind => "home.weeklyevents.button.wordfind",
@@ -42,8 +89,101 @@ public sealed class WeeklyEventButton : HomeFeatureButton
         {
             unlockedText.TranslationKey = key;
         }
+
+        if (!ended && events.GetActiveEvent() != WeeklyEventType.None)
+        {
+            ShowTimeArea();
+        }
+        else
+        {
+            HideTimeArea();
+        }
+    }
+
+    /// <summary>Shows the countdown, unless the event is completed.</summary>
+    public void ShowTimeArea()
+    {
+        HideTimeArea();
+        if (ManagerLookup.Find<WeeklyEventManager>()?.IsActiveEventCompleted() != false)
+        {
+            return;
+        }
+
+        timeArea.Active = true;
+        if (Context is not null)
+        {
+            _countdown = StartRoutine(Countdown());
+        }
+    }
+
+    /// <summary>Stops the countdown and hides its plate.</summary>
+    public void HideTimeArea()
+    {
+        Context?.Routines.Stop(_countdown);
+        _countdown = null;
+        timeArea.Active = false;
     }
 
     /// <summary>Flashes the level at which weekly events unlock.</summary>
     public void ShowLockedTween() => PlayLockedTween("home.weeklyevents.button.locked.tween", GameConfig.WEEKLY_EVENT_UNLOCK_LEVEL, 0.5f);
+
+    /// <inheritdoc/>
+    public void OnWeeklyEventStarted(WeeklyEventType weeklyEventType) => StopAndRefresh();
+
+    /// <inheritdoc/>
+    public void OnWeeklyEventComplete(WeeklyEventType weeklyEventType) => StopAndRefresh();
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        base.Start();
+        if (!_listening && ManagerLookup.Find<WeeklyEventManager>() is { } events)
+        {
+            events.AddListener(this);
+            _listening = true;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        // Routines stop with the node; forget the handle so a later show starts afresh.
+        _countdown = null;
+        base.OnDisable();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        // The manager outlives the home screen; a destroyed tile must not be called again.
+        ManagerLookup.Find<WeeklyEventManager>()?.RemoveListener(this);
+        base.OnDestroy();
+    }
+
+    private void StopAndRefresh()
+    {
+        StopAllRoutines();
+        _countdown = null;
+        Refresh();
+    }
+
+    private IEnumerator Countdown()
+    {
+        while (ManagerLookup.Find<WeeklyEventManager>() is { } events && events.GetActiveEvent() != WeeklyEventType.None)
+        {
+            TimeSpan r = events.GetActiveEventRemainingTime();
+            timeText.Text = r >= TimeSpan.FromHours(24) ? Utils.TimeSpanToPrettyDetailedShort(r) : ClockText.Format(r);
+            if (r > TimeSpan.Zero)
+            {
+                yield return Wait.UnscaledSeconds(CountdownStepSeconds);
+                continue;
+            }
+
+            _countdown = null;
+            StopAllRoutines();
+            Refresh();
+            events.ShowEventPopup(events.GetActiveEvent());
+            yield break;
+        }
+    }
 }

@@ -56,6 +56,7 @@ public sealed class WeeklyEventTrack
         Currency = currency;
         _thresholds = thresholds;
         _rewards = rewards;
+        TitleKey = "home.weeklyevents.button." + eventType.ToString().ToLowerInvariant();
         InfoKey = keyPrefix + ".info";
         FinishedKey = keyPrefix + ".finished";
         RewardEvent = rewardEvent;
@@ -75,6 +76,9 @@ public sealed class WeeklyEventTrack
 
     /// <summary>The currency the event collects.</summary>
     public InventoryType Currency { get; }
+
+    /// <summary>Translation key of the event's name.</summary>
+    public string TitleKey { get; }
 
     /// <summary>Translation key of the info text while the event runs.</summary>
     public string InfoKey { get; }

@@ -5,6 +5,7 @@ using Quillet.Engine;
 using Quillet.Engine.Tweens;
 using Quillet.Level;
 using Quillet.Services;
+using Quillet.Shell;
 using Quillet.Text;
 
 namespace Quillet.Scene;
@@ -235,6 +236,19 @@ public sealed partial class ResultsUI
         {
             Hide();
             int next = Data?.GetInventoryValue(InventoryType.Level) ?? 1;
+            var popups = Managers.Find<PopupManager>();
+            if (next == GameConfig.RATE_POPUP_LEVEL + 1 && popups?.GetPopup<RatePopup>() is { } rate)
+            {
+                // The rating prompt comes once, right after the set that ends at the rating level.
+                rate.SetCloseCallback(() =>
+                {
+                    Managers.Find<BackgroundController>()?.AnimateLevelSetChange(next, () => { });
+                    MoveWithoutAdsToNextLevel();
+                });
+                popups.ShowPopup(nameof(RatePopup));
+                Managers.Find<LogManager>()?.Log("RatePopupShown");
+                return;
+            }
             Managers.Find<BackgroundController>()?.AnimateLevelSetChange(next, () => { });
             ShowAdAndMoveToNextLevel();
         }, unscaled: true);

@@ -18,6 +18,8 @@ public sealed class HomeScreenTests : IDisposable
         record.SetInventoryValue(InventoryType.Level, level);
         record.SetInventoryValue(InventoryType.Wisdom, 12345);
         // The clock of the test game reads 2026-12-30 18:00; a claim then keeps the gift away for a day.
+        // The level-finish event of this week is already running, so a show past level 85 opens no event popup.
+        record.weeklyEventData = new WeeklyEventData { eventType = WeeklyEventType.LevelFinish, beginTime = Quillet.Text.Utils.ToStoredTime(new DateTime(2026, 12, 30, 9, 0, 0)) };
         record.lastDailyGiftClaimTime = giftClaimedNow ? Quillet.Text.Utils.ToStoredTime(new DateTime(2026, 12, 30, 17, 0, 0)) : 0;
         var game = new TestGame(_content.Root, record).WithShell();
         IntroSceneController intro = HomeScreenBuilder.Build(game.Host.Context.Scene);

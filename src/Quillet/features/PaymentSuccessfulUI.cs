@@ -1,0 +1,151 @@
+using System.Numerics;
+using Quillet.Data;
+using Quillet.Engine.UI;
+using Quillet.Scene;
+using Quillet.Shell;
+using Quillet.Text;
+
+namespace Quillet.Features;
+
+/// <summary>
+/// Shows what a purchase bought. Its back button sends each item flying to its counter and
+/// submits each commit when its first icon lands; closing it with the back key submits nothing
+/// (the coins were saved at the purchase and appear after the next load).
+/// </summary>
+public sealed class PaymentSuccessfulUI : Popup
+{
+    private readonly List<PaymentSuccessfulItem> _items = [];
+
+    /// <summary>A closed popup.</summary>
+    public PaymentSuccessfulUI() : base(nameof(PaymentSuccessfulUI), new Vector2(900, 800))
+    {
+        AddTitle("popup.paymentsuccessful.title");
+        itemRoot = Panel.AddChild(new Engine.Node("itemRoot"));
+        backButton = ShellStyle.TextButton(Panel, "backButton", "results.claim.button", new Vector2(420, 140), ShellStyle.Green);
+        backButton.LocalPosition = new Vector2(0, -280);
+    }
+
+    /// <summary>Collects the items and closes the popup.</summary>
+    public Button backButton { get; }
+
+    /// <summary>Where items are placed.</summary>
+    public Engine.Node itemRoot { get; }
+
+    /// <summary>The commits shown, or none (the removal of adverts).</summary>
+    public List<InventoryCommit>? commits { get; private set; }
+
+    /// <summary>Each shown inventory item and its view, keyed by the item object itself.</summary>
+    public Dictionary<InventoryData, PaymentSuccessfulItem> itemDictionary { get; } = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Fills the popup with the items of some commits.</summary>
+    public void Init(List<InventoryCommit> commits)
+    {
+        ArgumentNullException.ThrowIfNull(commits);
+        this.commits = commits;
+        Clear();
+        foreach (InventoryCommit commit in commits)
+        {
+            foreach (InventoryData item in commit.GetInventoryDataList())
+            {
+                Spawn(item).Init(item);
+            }
+        }
+
+        Arrange();
+    }
+
+    /// <summary>Fills the popup with the adverts-removed line.</summary>
+    public void InitNoAds()
+    {
+        commits = null;
+        Clear();
+        Spawn(new InventoryData(InventoryType.Coin, 0)).Init(LocalizationManager.Translate("popup.paymentsuccessful.adsremoved"), SpriteReferences.Instance?.noAds);
+        Arrange();
+    }
+
+    /// <inheritdoc />
+    public override bool HideGameOnShow() => false;
+
+    /// <inheritdoc />
+    public override void OnPopupBeginShow()
+    {
+        base.OnPopupBeginShow();
+        backButton.AddListener(OnBackButtonClicked);
+        ManagerLookup.Find<AudioManager>()?.PlaySound("reward");
+    }
+
+    /// <inheritdoc />
+    public override void OnPopupBeginHide()
+    {
+        base.OnPopupBeginHide();
+        backButton.RemoveListener(OnBackButtonClicked);
+    }
+
+    private void OnBackButtonClicked()
+    {
+        DataManager data = DataManager.Instance;
+        TweenManager? flights = ManagerLookup.Find<TweenManager>();
+        foreach (InventoryCommit commit in commits ?? [])
+        {
+            List<InventoryData> list = commit.GetInventoryDataList();
+            if (list.Count == 0)
+            {
+                data.SubmitToInventory(commit);
+                continue;
+            }
+
+            bool submitted = false;
+            void SubmitOnce()
+            {
+                if (!submitted && list.Count == 1)
+                {
+                    submitted = true;
+                    data.SubmitToInventory(commit);
+                }
+            }
+
+            foreach (InventoryData item in list)
+            {
+                Vector2 from = itemDictionary.TryGetValue(item, out PaymentSuccessfulItem? view) ? view.iconImage.WorldPosition : Vector2.Zero;
+                if (flights is null)
+                {
+                    SubmitOnce();
+                }
+                else
+                {
+                    flights.CreateTween(item, from, SubmitOnce, null, 1f);
+                }
+            }
+        }
+
+        commits = null;
+        Close();
+    }
+
+    private PaymentSuccessfulItem Spawn(InventoryData item)
+    {
+        PaymentSuccessfulItem view = itemRoot.AddChild(new PaymentSuccessfulItem { LocalScale = Vector2.One });
+        _items.Add(view);
+        itemDictionary[item] = view;
+        return view;
+    }
+
+    private void Arrange()
+    {
+        for (int i = 0; i < _items.Count; i++)
+        {
+            _items[i].LocalPosition = new Vector2((i - (_items.Count - 1) / 2f) * 210, 40);
+        }
+    }
+
+    private void Clear()
+    {
+        foreach (PaymentSuccessfulItem view in _items)
+        {
+            view.Destroy();
+        }
+
+        _items.Clear();
+        itemDictionary.Clear();
+    }
+}

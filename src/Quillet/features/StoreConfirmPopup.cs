@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Quillet.Engine.UI;
+using Quillet.Platform;
+using Quillet.Platform.Store;
+using Quillet.Shell;
+using Quillet.Text;
+
+namespace Quillet.Features;
+
+/// <summary>
+/// The confirm step of the sandbox store: names the product and its price, and lets the player
+/// pay, cancel, or make the payment fail as declined. It opens by itself when a sandbox purchase
+/// starts; closing it any other way cancels the purchase.
+/// </summary>
+public sealed class StoreConfirmPopup : Popup
+{
+    private SandboxStore? _store;
+    private StorePendingPurchase? _pending;
+
+    /// <summary>A closed popup.</summary>
+    public StoreConfirmPopup() : base(nameof(StoreConfirmPopup), new Vector2(860, 720))
+    {
+        AddTitle("popup.storeconfirm.title");
+        productText = Panel.AddChild(ShopStyle.Text("productText", new Vector2(0, 140), 52, 740));
+        priceText = Panel.AddChild(ShopStyle.Text("priceText", new Vector2(0, 40), 64, 740));
+        confirmButton = ShellStyle.TextButton(Panel, "confirmButton", "popup.storeconfirm.buy", new Vector2(340, 130), ShellStyle.Green);
+        confirmButton.LocalPosition = new Vector2(-190, -150);
+        declineButton = ShellStyle.TextButton(Panel, "declineButton", "popup.storeconfirm.decline", new Vector2(340, 130), ShellStyle.Blue);
+        declineButton.LocalPosition = new Vector2(190, -150);
+        cancelButton = AddCloseButton("cancelButton");
+    }
+
+    /// <summary>Pays.</summary>
+    public Button confirmButton { get; }
+
+    /// <summary>Makes the payment fail as declined.</summary>
+    public Button declineButton { get; }
+
+    /// <summary>Cancels the purchase.</summary>
+    public Button cancelButton { get; }
+
+    /// <summary>The product's id.</summary>
+    public Label productText { get; }
+
+    /// <summary>The product's price.</summary>
+    public Label priceText { get; }
+
+    /// <inheritdoc />
+    public override bool HideGameOnShow() => false;
+
+    /// <inheritdoc />
+    public override void OnPopupBeginShow()
+    {
+        base.OnPopupBeginShow();
+        confirmButton.AddListener(OnConfirm);
+        declineButton.AddListener(OnDecline);
+        cancelButton.AddListener(Close);
+    }
+
+    /// <inheritdoc />
+    public override void OnPopupBeginHide()
+    {
+        base.OnPopupBeginHide();
+        confirmButton.RemoveListener(OnConfirm);
+        declineButton.RemoveListener(OnDecline);
+        cancelButton.RemoveListener(Close);
+        // Closed without an answer (close button, back key): the player backed out.
+        StorePendingPurchase? pending = _pending;
+        _pending = null;
+        pending?.Cancel();
+    }
+
+    /// <summary>Shows this popup at the confirm step of every purchase of <paramref name="store"/>.</summary>
+    public void Attach(SandboxStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (_store is not null)
+        {
+            _store.ConfirmRequested -= OnConfirmRequested;
+        }
+
+        _store = store;
+        store.ConfirmRequested += OnConfirmRequested;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (_store is not null)
+        {
+            _store.ConfirmRequested -= OnConfirmRequested;
+        }
+
+        base.OnDestroy();
+    }
+
+    /// <summary>Shows the confirm step of a purchase.</summary>
+    public void OnConfirmRequested(StorePendingPurchase pending)
+    {
+        ArgumentNullException.ThrowIfNull(pending);
+        _pending = pending;
+        productText.Text = pending.Product.payouts.Count == 0
+            ? LocalizationManager.Translate("shop.noads.title")
+            : string.Join(", ", pending.Product.payouts.Select(p => "x" + ((int)Math.Truncate(p.quantity)).ToString(CultureInfo.InvariantCulture) + " " + p.subtype));
+        priceText.Text = pending.Product.priceText;
+        ManagerLookup.Find<PopupManager>()?.AnimateShowPopup(this, null);
+    }
+
+    private void OnConfirm() => Answer(p => p.Confirm());
+
+    private void OnDecline() => Answer(p => p.Fail(StoreFailureReason.PaymentDeclined));
+
+    private void Answer(Action<StorePendingPurchase> answer)
+    {
+        StorePendingPurchase? pending = _pending;
+        _pending = null;
+        Close();
+        if (pending is not null)
+        {
+            answer(pending);
+        }
+    }
+}
