@@ -88,6 +88,7 @@ public static class GameScreenBuilder
         controller.SwipeArea = area;
         controller.ResultsUI = results;
         Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
+        Quillet.Boosters.ShareHelpButtonBuilder.Build(controller, ui);
         controller.FlightRoot = flightRoot;
         results.Active = false;
         return new GameScreen(controller, ui, board, wheel, area, results, flights, background, coins);
