@@ -16,10 +16,10 @@ public sealed class ShareHelpPopup : Popup
     /// <summary>A closed popup.</summary>
     public ShareHelpPopup() : base(nameof(ShareHelpPopup), new Vector2(900, 1180))
     {
-        AddTitle("sharehelp.title");
+        AddTitle("popup.sharehelp.title");
         var frame = Panel.AddChild(new RoundSprite("Frame") { Size = new Vector2(740), CornerRadius = 28, Color = new Color(0.12f, 0.1f, 0.2f, 0.25f), LocalPosition = new Vector2(0, 40) });
         ShareTextureImage = frame.AddChild(new Image("ShareTextureImage") { Size = new Vector2(720), SortingOrder = 1 });
-        ShareButton = ShellStyle.TextButton(Panel, "ShareButton", "sharehelp.share", new Vector2(520, 140), ShellStyle.Green);
+        ShareButton = ShellStyle.TextButton(Panel, "ShareButton", "popup.sharehelp.share", new Vector2(520, 140), ShellStyle.Green);
         ShareButton.LocalPosition = new Vector2(0, -450);
         CloseButton = AddCloseButton("CloseButton");
     }

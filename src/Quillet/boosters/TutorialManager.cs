@@ -1,21 +1,37 @@
 using Quillet.Data;
+using Quillet.Scene;
+using Quillet.Services;
 using Quillet.Shell;
+using Quillet.Text;
 
 namespace Quillet.Boosters;
 
 /// <summary>
-/// Decides and records the one-time tutorials. Until the tutorials are built no tutorial ever
-/// starts: nothing is active, and the level flow's calls do nothing.
+/// Decides and records the four one-time tutorials: each starts on the level where its feature is
+/// first offered and is stored in the player record once the player has done what it shows.
 /// </summary>
 public sealed class TutorialManager : SingletonManager<TutorialManager>
 {
     /// <summary>A tutorial is showing.</summary>
     public bool isTutorialActive;
 
+    private TutorialType _activeType;
+
+    /// <summary>Creates the manager.</summary>
+    public TutorialManager() => Name = nameof(TutorialManager);
+
+    /// <summary>The tutorial view of the level screen, or null where there is none (then tutorials only lock and record).</summary>
+    public BoosterTutorialUI? BoosterTutorialUI { get; set; }
+
     /// <inheritdoc />
     public override void Init()
     {
-        // Not ready until the tutorial view exists.
+        if (BoosterTutorialUI is { } view)
+        {
+            view.Active = false;
+        }
+
+        SetReady();
     }
 
     /// <summary>Whether a tutorial is showing.</summary>
@@ -24,12 +40,12 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>
     /// <summary>Whether the player has completed the tutorial: the record's flag; false for any other value.</summary>
     public bool IsTutorialComplete(TutorialType type)
     {
-        if (!DataManager.HasInstance || !DataManager.Instance.IsReady())
+        if (ManagerLookup.Find<DataManager>() is not { } data || !data.IsReady())
         {
             return false;
         }
 
-        var flags = DataManager.Instance.GetTutorialData();
+        var flags = data.GetTutorialData();
         return type switch
         {
             TutorialType.Swipe => flags.swipe,
@@ -40,15 +56,109 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>
         };
     }
 
-    /// <summary>Starts the tutorial that the player's level calls for, if any (on every level that begins play).</summary>
+    /// <summary>Starts the tutorial that the player's level calls for, if any (on every level that begins play, in any mode).</summary>
     public void CheckStartTutorial()
     {
+        if (isTutorialActive || ManagerLookup.Find<DataManager>() is not { } data)
+        {
+            return;
+        }
+
+        TutorialType? due = data.GetInventoryValue(InventoryType.Level) switch
+        {
+            1 => TutorialType.Swipe,
+            GameConfig.HINT_UNLOCK_LEVEL => TutorialType.Hint,
+            GameConfig.DART_UNLOCK_LEVEL => TutorialType.Dart,
+            GameConfig.MULTIPLE_HINT_UNLOCK_LEVEL => TutorialType.MultipleHint,
+            _ => null,
+        };
+        if (due is { } type && !IsTutorialComplete(type))
+        {
+            StartTutorial(type);
+        }
     }
 
-    /// <summary>Ends the running tutorial of that type.</summary>
+    /// <summary>Shows a tutorial; the booster ones lock the letter wheel until the button is pressed.</summary>
+    public void StartTutorial(TutorialType type)
+    {
+        BoosterTutorialUI ??= ManagerLookup.Find<BoosterTutorialUI>();
+        isTutorialActive = true;
+        _activeType = type;
+        if (type != TutorialType.Swipe)
+        {
+            ManagerLookup.Find<LetterSwipeController>()?.LockActions();
+        }
+
+        if (BoosterTutorialUI is { } view)
+        {
+            view.Active = true;
+            view.Init(type);
+        }
+
+        ManagerLookup.Find<AudioManager>()?.PlaySound("popupOpen");
+        Log("TutorialStart" + type);
+        Log("Funnel_TutorialStart" + type);
+    }
+
+    /// <summary>Ends the running tutorial of that type and stores it as seen.</summary>
     public void CompleteTutorial(TutorialType type)
     {
-        _ = type;
         isTutorialActive = false;
+        ManagerLookup.Find<LetterSwipeController>()?.UnlockActions();
+        if (BoosterTutorialUI is { } view)
+        {
+            // The view is undone for the tutorial it shows, whichever type the caller names.
+            view.Clear(_activeType);
+            if (_activeType != type)
+            {
+                view.Clear(type);
+            }
+
+            view.Active = false;
+        }
+
+        ManagerLookup.Find<AudioManager>()?.PlaySound("popupClose");
+        if (ManagerLookup.Find<DataManager>() is not { } data)
+        {
+            return;
+        }
+
+        var flags = data.GetTutorialData();
+        switch (type)
+        {
+            case TutorialType.Swipe:
+                flags.swipe = true;
+                break;
+            case TutorialType.Hint:
+                flags.hint = true;
+                break;
+            case TutorialType.Dart:
+                flags.dart = true;
+                break;
+            case TutorialType.MultipleHint:
+                flags.multipleHint = true;
+                break;
+            default:
+                break;
+        }
+
+        Log("TutorialComplete" + type);
+        Log("Funnel_TutorialComplete" + type);
+        data.Save();
     }
+
+    /// <summary>The letter wheel began a swipe.</summary>
+    public void OnSelectionStarted() => BoosterTutorialUI?.OnSelectionStarted();
+
+    /// <summary>The letter wheel ended a swipe.</summary>
+    public void OnSelectionEnded()
+    {
+        // A swipe that found the word has already completed the tutorial and put the hand away.
+        if (isTutorialActive)
+        {
+            BoosterTutorialUI?.OnSelectionEnded();
+        }
+    }
+
+    private static void Log(string name) => ManagerLookup.Find<LogManager>()?.Log(name);
 }

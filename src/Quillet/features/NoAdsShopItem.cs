@@ -19,12 +19,12 @@ public sealed class NoAdsShopItem : Node
     /// <summary>An entry bound to the no-ads product.</summary>
     public NoAdsShopItem(string productId = DefaultProductId) : base(nameof(NoAdsShopItem))
     {
-        Size = new Vector2(900, 200);
+        Size = new Vector2(900, 160);
         ShopStyle.Plate(this, Size);
         Label title = AddChild(ShopStyle.Text("Title", new Vector2(-130, 0), 48, 560));
         title.Text = "shop.noads.title";
         _title = title;
-        _icon = AddChild(new Image("Icon") { Size = new Vector2(130), LocalPosition = new Vector2(-370, 0) });
+        _icon = AddChild(new Image("Icon") { Size = new Vector2(110), LocalPosition = new Vector2(-370, 0) });
         (Button button, Label price) = ShopStyle.PriceButton(this, "PurchaseButton", new Vector2(240, 100), new Vector2(310, 0));
         PriceText = price;
         _purchase = new PurchaseButton(button, productId, _ => OnPaymentSuccess(), OnPaymentFail);

@@ -17,12 +17,12 @@ public sealed class OfferItem : Node
     /// <summary>An entry bound to a pack product.</summary>
     public OfferItem(string productId) : base(nameof(OfferItem) + "-" + productId)
     {
-        Size = new Vector2(900, 260);
+        Size = new Vector2(900, 240);
         ShopStyle.Plate(this, Size);
-        titleText = AddChild(ShopStyle.Text("titleText", new Vector2(-160, 85), 46, 520));
-        coinAmountText = AddChild(ShopStyle.Text("coinAmountText", new Vector2(-300, 10), 44, 220));
-        itemRoot = AddChild(new Node("itemRoot") { LocalPosition = new Vector2(-80, -40) });
-        (Button button, Label price) = ShopStyle.PriceButton(this, "PurchaseButton", new Vector2(240, 100), new Vector2(310, 0));
+        titleText = AddChild(ShopStyle.Text("titleText", new Vector2(-160, 80), 46, 520));
+        coinAmountText = AddChild(ShopStyle.Text("coinAmountText", new Vector2(-330, -20), 44, 160));
+        itemRoot = AddChild(new Node("itemRoot") { LocalPosition = new Vector2(-170, -30) });
+        (Button button, Label price) = ShopStyle.PriceButton(this, "PurchaseButton", new Vector2(200, 100), new Vector2(340, 0));
         priceText = price;
         _purchase = new PurchaseButton(button, productId, _ => OnPaymentSuccess(), OnPaymentFail);
     }
@@ -61,7 +61,7 @@ public sealed class OfferItem : Node
                 continue;
             }
 
-            ShopSubItem sub = itemRoot.AddChild(new ShopSubItem { LocalScale = Vector2.One, LocalPosition = new Vector2(subItems.Count * 160, 0) });
+            ShopSubItem sub = itemRoot.AddChild(new ShopSubItem { LocalScale = Vector2.One, LocalPosition = new Vector2(subItems.Count * 140, 0) });
             sub.Init(ShopItem.TryPayoutToInventoryData(payout)?.type ?? InventoryType.Level, amount);
             subItems.Add(sub);
         }

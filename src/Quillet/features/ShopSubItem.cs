@@ -13,9 +13,9 @@ public sealed class ShopSubItem : Node
     /// <summary>An empty line.</summary>
     public ShopSubItem() : base(nameof(ShopSubItem))
     {
-        Size = new Vector2(150, 150);
-        iconImage = AddChild(new Image("iconImage") { Size = new Vector2(90), LocalPosition = new Vector2(0, 20) });
-        amountText = AddChild(ShopStyle.Text("amountText", new Vector2(0, -50), 40, 150));
+        Size = new Vector2(130, 150);
+        iconImage = AddChild(new Image("iconImage") { Size = new Vector2(80), LocalPosition = new Vector2(0, 20) });
+        amountText = AddChild(ShopStyle.Text("amountText", new Vector2(0, -45), 36, 130));
     }
 
     /// <summary>The booster's shop icon (none for types without one).</summary>

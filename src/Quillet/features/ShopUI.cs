@@ -25,16 +25,16 @@ public sealed class ShopUI : Popup
         backButton = AddCloseButton();
         for (int i = 0; i < CoinProducts.Count; i++)
         {
-            ShopItems.Add(Panel.AddChild(new ShopItem(CoinProducts[i]) { LocalPosition = new Vector2(i % 2 == 0 ? -230 : 230, 560 - (i / 2) * 350) }));
+            ShopItems.Add(Panel.AddChild(new ShopItem(CoinProducts[i]) { LocalPosition = new Vector2(i % 2 == 0 ? -230 : 230, 600 - (i / 2) * 340) }));
         }
 
         for (int i = 0; i < PackProducts.Count; i++)
         {
-            OfferItems.Add(Panel.AddChild(new OfferItem(PackProducts[i]) { LocalPosition = new Vector2(0, -170 - i * 280) }));
+            OfferItems.Add(Panel.AddChild(new OfferItem(PackProducts[i]) { LocalPosition = new Vector2(0, -250 - i * 250) }));
         }
 
         // The no-ads row sits between the coins and the packs.
-        NoAdsShopItem = Panel.AddChild(new NoAdsShopItem { LocalPosition = new Vector2(0, 10) });
+        NoAdsShopItem = Panel.AddChild(new NoAdsShopItem { LocalPosition = new Vector2(0, -20) });
     }
 
     /// <summary>Closes the shop.</summary>

@@ -29,7 +29,7 @@ public sealed class SpecialOfferManager : SingletonManager<SpecialOfferManager>
     /// <inheritdoc />
     public override void Init() => SetReady();
 
-    /// <summary>Starts an offer if one is due; true when it did. Only one offer runs at a time.</summary>
+    /// <summary>Starts an offer if one is due and its product can be sold; true when it did. Only one offer runs at a time.</summary>
     public bool CheckOffers()
     {
         if (IsAnyOfferActive() || ManagerLookup.Find<DataManager>() is not { } data)
@@ -42,6 +42,14 @@ public sealed class SpecialOfferManager : SingletonManager<SpecialOfferManager>
         {
             if (level == definition.level && CanShowOffer(definition.productId))
             {
+                // A product the store cannot look up (store not initialised, offline) could not be
+                // sold: the offer waits for a later start of this level instead of using up a showing.
+                if (StoreAccess.GetProduct(definition.productId) is null)
+                {
+                    Engine.Log.Debug("[SpecialOfferManager] offer postponed, product not available: " + definition.productId);
+                    return false;
+                }
+
                 ShowOffer(definition);
                 return true;
             }

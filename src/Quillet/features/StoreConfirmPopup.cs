@@ -10,12 +10,21 @@ namespace Quillet.Features;
 
 /// <summary>
 /// The confirm step of the sandbox store: names the product and its price, and lets the player
-/// pay, cancel, or make the payment fail as declined. It opens by itself when a sandbox purchase
+/// pay, cancel, or make the payment fail with a failure of their choice (declined by default). It opens by itself when a sandbox purchase
 /// starts; closing it any other way cancels the purchase.
 /// </summary>
 public sealed class StoreConfirmPopup : Popup
 {
+    /// <summary>The failures the decline button can answer with, in the order its chooser cycles through them.</summary>
+    public static readonly IReadOnlyList<StoreFailureReason> DeclineReasons =
+    [
+        StoreFailureReason.PaymentDeclined, StoreFailureReason.SignatureInvalid, StoreFailureReason.Unknown,
+        StoreFailureReason.PurchasingUnavailable, StoreFailureReason.ProductUnavailable,
+        StoreFailureReason.DuplicateTransaction, StoreFailureReason.ExistingPurchasePending,
+    ];
+
     private SandboxStore? _store;
+    private int _declineReason;
     private StorePendingPurchase? _pending;
 
     /// <summary>A closed popup.</summary>
@@ -29,7 +38,21 @@ public sealed class StoreConfirmPopup : Popup
         declineButton = ShellStyle.TextButton(Panel, "declineButton", "popup.storeconfirm.decline", new Vector2(340, 130), ShellStyle.Blue);
         declineButton.LocalPosition = new Vector2(190, -150);
         cancelButton = AddCloseButton("cancelButton");
+        reasonButton = ShellStyle.TextButton(Panel, "reasonButton", "", new Vector2(560, 90), ShellStyle.Rose);
+        reasonButton.LocalPosition = new Vector2(0, -290);
+        reasonText = reasonButton.AddChild(ShopStyle.Text("reasonText", Vector2.Zero, 40, 520));
+        reasonText.Color = Engine.Color.White;
+        reasonText.Text = DeclineReason.ToString();
     }
+
+    /// <summary>Picks the next failure the decline button answers with.</summary>
+    public Button reasonButton { get; }
+
+    /// <summary>The failure the decline button answers with.</summary>
+    public Label reasonText { get; }
+
+    /// <summary>The failure the decline button answers with.</summary>
+    public StoreFailureReason DeclineReason => DeclineReasons[_declineReason];
 
     /// <summary>Pays.</summary>
     public Button confirmButton { get; }
@@ -56,6 +79,7 @@ public sealed class StoreConfirmPopup : Popup
         confirmButton.AddListener(OnConfirm);
         declineButton.AddListener(OnDecline);
         cancelButton.AddListener(Close);
+        reasonButton.AddListener(OnNextReason);
     }
 
     /// <inheritdoc />
@@ -65,6 +89,7 @@ public sealed class StoreConfirmPopup : Popup
         confirmButton.RemoveListener(OnConfirm);
         declineButton.RemoveListener(OnDecline);
         cancelButton.RemoveListener(Close);
+        reasonButton.RemoveListener(OnNextReason);
         // Closed without an answer (close button, back key): the player backed out.
         StorePendingPurchase? pending = _pending;
         _pending = null;
@@ -109,7 +134,13 @@ public sealed class StoreConfirmPopup : Popup
 
     private void OnConfirm() => Answer(p => p.Confirm());
 
-    private void OnDecline() => Answer(p => p.Fail(StoreFailureReason.PaymentDeclined));
+    private void OnDecline() => Answer(p => p.Fail(DeclineReason));
+
+    private void OnNextReason()
+    {
+        _declineReason = (_declineReason + 1) % DeclineReasons.Count;
+        reasonText.Text = DeclineReason.ToString();
+    }
 
     private void Answer(Action<StorePendingPurchase> answer)
     {

@@ -282,6 +282,7 @@ public sealed partial class LetterSwipeController : Node
             return;
         }
         isSelectionActive = true;
+        Managers.Find<TutorialManager>()?.OnSelectionStarted();
         if (activeLine is not null)
         {
             activeLine.Active = true;
@@ -352,6 +353,7 @@ public sealed partial class LetterSwipeController : Node
         {
             activeLine.Active = false;
         }
+        Managers.Find<TutorialManager>()?.OnSelectionEnded();
     }
 
     /// <inheritdoc />

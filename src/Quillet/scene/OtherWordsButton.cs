@@ -76,7 +76,7 @@ public sealed class OtherWordsButton : Node
         Badge.Active = count > 0;
     }
 
-    /// <summary>A press restarts the hint reminder (the list itself opens from its own popup).</summary>
+    /// <summary>A press restarts the hint reminder and, while the level is being played, opens the extra-words list.</summary>
     public void OnButtonClicked()
     {
         if (Managers.Find<LetterSwipeController>()?.IsSelectionActive() == true)
@@ -84,6 +84,11 @@ public sealed class OtherWordsButton : Node
             return;
         }
         Managers.Find<HintManager>()?.ResetReminderCheck();
+        if (Managers.Find<GameStateManager>()?.GetState() == GameState.Playing
+            && Managers.Find<Shell.PopupManager>() is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
+        {
+            popups.AnimateShowPopup(list, () => { });
+        }
     }
 
     /// <summary>An extra word was found (isNew) or found again.</summary>

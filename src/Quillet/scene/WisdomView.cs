@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillet.Data;
 using Quillet.Engine;
+using Quillet.Engine.Tweens;
 using Quillet.Engine.UI;
 using Quillet.Shell;
 using Quillet.Text;
@@ -8,7 +9,7 @@ using Quillet.Text;
 namespace Quillet.Scene;
 
 /// <summary>The player's wisdom: an icon and the shown amount with thousands separators.</summary>
-public sealed class WisdomView : Node
+public sealed class WisdomView : Node, IInventoryListener
 {
     /// <summary>A wisdom display.</summary>
     public WisdomView() : base(nameof(WisdomView))
@@ -44,10 +45,47 @@ public sealed class WisdomView : Node
     /// <summary>The number currently displayed.</summary>
     public int amountSet { get; private set; }
 
+    /// <summary>While set, wisdom changes do not start the counter; whoever holds it animates it.</summary>
+    public bool blockInventoryListener { get; private set; }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => ManagerLookup.Find<DataManager>()?.ListenInventoryChange(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => ManagerLookup.Find<DataManager>()?.UnlistenInventoryChange(this);
+
     /// <summary>Shows the shown wisdom amount.</summary>
     public void Refresh()
     {
         amountSet = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Wisdom) ?? 0;
         amountText.Text = amountSet.FormatWithComma();
+    }
+
+    /// <summary>Counts the label up from the number displayed to the shown wisdom amount; returns the running tween.</summary>
+    public Tween AnimateIncrease(float duration)
+    {
+        int target = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Wisdom) ?? amountSet;
+        var tweens = (Context ?? GameContext.Current)?.Tweens
+            ?? throw new InvalidOperationException("The wisdom counter animates only inside a game.");
+        return tweens.Value(amountSet, target, duration, value =>
+        {
+            amountSet = (int)value;
+            amountText.Text = amountSet.FormatWithComma();
+        }).SetTarget(this);
+    }
+
+    /// <summary>Stops wisdom changes from starting the counter.</summary>
+    public void HoldInventoryListener() => blockInventoryListener = true;
+
+    /// <summary>Lets wisdom changes start the counter again.</summary>
+    public void ResumeInventoryListener() => blockInventoryListener = false;
+
+    /// <inheritdoc />
+    public void InventoryChanged(InventoryType type, int oldValue, int newValue)
+    {
+        if (type == InventoryType.Wisdom && !blockInventoryListener)
+        {
+            AnimateIncrease(0.3f);
+        }
     }
 }

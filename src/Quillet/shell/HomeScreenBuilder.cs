@@ -32,6 +32,7 @@ public static class HomeScreenBuilder
         controller.SettingsButton = ShellStyle.IconButton(top, "SettingsButton", "Sprites/UI/Settings", 140, ShellStyle.Blue);
         controller.SettingsButton.LocalPosition = new Vector2(-400, 0);
         controller.WisdomView = top.AddChild(new WisdomView { LocalPosition = new Vector2(340, 0) });
+        top.AddChild(new CoinHud { LocalPosition = new Vector2(-20, 0) });
 
         // The game's name: the painted logo when the art is there, the translated title otherwise.
         Node title = root.AddChild(new Node("Title") { LocalPosition = new Vector2(0, 540) });
@@ -114,6 +115,9 @@ public static class HomeScreenBuilder
             popups.Register(new EventCompletePopup());
             popups.Register(new QuestPopup());
             StorePopups.Register(popups);
+            popups.Register(new ChaptersUI());
+            popups.Register(new LevelSetDetailUI());
+            popups.Register(new OtherWordsUI());
         }
 
         return controller;

@@ -93,6 +93,25 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void Each_watched_advert_is_one_quest_step()
+    {
+        using var game = new ShopTestGame(level: 60);
+        game.Quests.SetDefinitions(new QuestDefinitionCollection { definitions = [new QuestDefinition { id = 1, type = QuestType.WatchXAds, goal = 3, coinReward = 10 }] });
+        game.Quests.CheckNewQuests();
+        for (int i = 0; i < 2; i++)
+        {
+            game.AdManager.ShowRewardedAd();
+            Platform.Fakes.ScriptedAd ad = ScriptedAdWatch(game);
+            ad.EarnReward();
+            ad.Close();
+            game.Host.Step();
+        }
+
+        Assert.Equal(2, game.Quests.GetQuestDataById(1)!.progress);
+        Assert.Equal(50, game.Saved(InventoryType.Coin));
+    }
+
+    [Fact]
     public void Closing_a_rewarded_advert_early_pays_nothing_and_loads_the_next()
     {
         using var game = new ShopTestGame(level: 20);

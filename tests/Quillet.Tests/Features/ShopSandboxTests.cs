@@ -20,6 +20,7 @@ public sealed class ShopSandboxTests
     [Theory]
     [InlineData("confirm", 500, null)]
     [InlineData("decline", 0, "PaymentDeclined")]
+    [InlineData("decline as signature invalid", 0, "SignatureInvalid")]
     [InlineData("back key", 0, "UserCancelled")]
     public void The_confirm_step_pays_declines_or_cancels(string answer, int coins, string? error)
     {
@@ -36,6 +37,11 @@ public sealed class ShopSandboxTests
                 game.Confirm.confirmButton.Click();
                 break;
             case "decline":
+                game.Confirm.declineButton.Click();
+                break;
+            case "decline as signature invalid":
+                game.Confirm.reasonButton.Click();
+                Assert.Equal("SignatureInvalid", game.Confirm.reasonText.Text);
                 game.Confirm.declineButton.Click();
                 break;
             default:

@@ -88,6 +88,18 @@ public sealed class SpecialOfferTests
         Assert.Equal([game.OfferPopup, game.Fail], game.Popups.visiblePopups);
     }
 
+    [Fact]
+    public void An_offer_due_while_the_store_cannot_sell_it_waits_without_using_a_showing()
+    {
+        using var game = new ShopTestGame(level: 15);
+        game.Store.IsInitialized = false;
+        Assert.False(game.Offers.CheckOffers());
+        Assert.Empty(game.Data.GetSpecialOfferData().offerDataItems);
+
+        game.Store.IsInitialized = true;
+        Assert.True(game.Offers.CheckOffers());
+    }
+
     private static bool[] Pictures(SpecialOfferItem item) =>
         [item.coinImage.Active, item.hintImage.Active, item.multipleHintImage.Active, item.dartImage.Active];
 }

@@ -22,6 +22,11 @@ public sealed class NewPlayerEndToEndTests
         Assert.Equal(2, game.Flow.GetLevelModel()!.levelNo);
         Assert.False(game.Screen.Results.Active);
 
+        // Level 2 opens with the hint tutorial: the wheel waits until the hint button is pressed.
+        Assert.True(Quillet.Boosters.TutorialManager.Instance.IsTutorialActive());
+        game.Host.Click(((Quillet.Boosters.BoosterButton)game.Screen.Controller.HintButton!).button!);
+        Assert.False(Quillet.Boosters.TutorialManager.Instance.IsTutorialActive());
+
         var model = game.Flow.GetLevelModel()!;
         foreach (var word in model.words)
         {

@@ -303,7 +303,7 @@ public sealed class WordSelectionTests
 
         game.Swipe("cab", "cot", "ant", "bee");
 
-        Assert.Equal(funnel, game.Events.Where(e => e.StartsWith("Funnel_", StringComparison.Ordinal) && !e.Contains("Start", StringComparison.Ordinal)));
+        Assert.Equal(funnel, game.Events.Where(e => e.StartsWith("Funnel_", StringComparison.Ordinal) && !e.Contains("Start", StringComparison.Ordinal) && !e.Contains("Tutorial", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quillet.Engine;
+using Quillet.Engine.UI;
+using Quillet.Level;
+using Quillet.Shell;
+
+namespace Quillet.Scene;
+
+/// <summary>The chapters browser: a row per chapter of the selected language, each with its level-set tiles.</summary>
+public sealed class ChaptersUI : Popup
+{
+    private const float RowStep = 420f;
+
+    private readonly ObjectPool<ChaptersUIItem> _rowPool;
+    private readonly List<ChaptersUIItem> _items = [];
+
+    /// <summary>A closed popup.</summary>
+    public ChaptersUI() : base(nameof(ChaptersUI), new Vector2(1000, 1760))
+    {
+        AddTitle("popup.chapters.title");
+        scrollRect = Panel.AddChild(new ScrollView("scrollRect")
+        {
+            Size = new Vector2(940, 1500),
+            LocalPosition = new Vector2(0, -90),
+        });
+        backButton = AddCloseButton();
+        _rowPool = new ObjectPool<ChaptersUIItem>(() => new ChaptersUIItem(), this, "RowPool");
+    }
+
+    /// <summary>Closes the browser.</summary>
+    public Button backButton { get; }
+
+    /// <summary>The scrolling list.</summary>
+    public ScrollView scrollRect { get; }
+
+    /// <summary>Parent of the rows.</summary>
+    public Node chapterItemRoot => scrollRect.Content;
+
+    /// <summary>The rows shown.</summary>
+    public IReadOnlyList<ChaptersUIItem> items => _items;
+
+    /// <inheritdoc />
+    public override bool HideGameOnShow() => true;
+
+    /// <inheritdoc />
+    public override void OnPopupBeginShow()
+    {
+        Clear();
+        int maxLevel = ChaptersProgress.MaxLevel();
+        List<ChapterData> chapters = ManagerLookup.Find<ChapterManager>()?.GetChapters() ?? [];
+        foreach (ChapterData chapter in chapters)
+        {
+            if (maxLevel < chapter.endLevelNo)
+            {
+                continue;
+            }
+
+            ChaptersUIItem row = _rowPool.Take(chapterItemRoot);
+            row.LocalPosition = new Vector2(0, -ChaptersUIItem.RowSize.Y / 2f - _items.Count * RowStep);
+            row.Init(chapter);
+            _items.Add(row);
+        }
+
+        chapterItemRoot.Size = new Vector2(scrollRect.Size.X, Math.Max(1, _items.Count) * RowStep);
+        scrollRect.ScrollToStart();
+        base.OnPopupBeginShow();
+        backButton.AddListener(OnBackButtonClick);
+    }
+
+    /// <inheritdoc />
+    public override void OnPopupBeginHide()
+    {
+        base.OnPopupBeginHide();
+        backButton.RemoveAllListeners();
+    }
+
+    /// <summary>Closes the browser.</summary>
+    public void OnBackButtonClick() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
+
+    /// <summary>Returns every row (and its tiles) to the pools.</summary>
+    public void Clear()
+    {
+        foreach (ChaptersUIItem row in _items)
+        {
+            row.Clear();
+            _rowPool.Return(row);
+        }
+
+        _items.Clear();
+    }
+}

@@ -1,0 +1,126 @@
+using Quillet.Boosters;
+using Quillet.Data;
+using Quillet.Level;
+using Quillet.Platform.Fakes;
+using Quillet.Platform;
+using Quillet.Tests.Scene;
+
+namespace Quillet.Tests.Boosters;
+
+public sealed class TutorialTests
+{
+    private static SceneTestGame Game(int playerLevel, Action<DataModel>? edit = null)
+    {
+        var record = new DataModel { language = "English" };
+        record.SetInventoryValue(InventoryType.Level, playerLevel);
+        record.SetInventoryValue(InventoryType.Hint, 3);
+        record.SetInventoryValue(InventoryType.MultipleHint, 3);
+        record.SetInventoryValue(InventoryType.Dart, 3);
+        edit?.Invoke(record);
+        var game = new SceneTestGame(record);
+        for (int levelNo = 1; levelNo <= 50; levelNo++)
+        {
+            game.AddLevel(SceneFixtures.Pair(levelNo));
+        }
+
+        return game;
+    }
+
+    private static List<string> Events(SceneTestGame game) =>
+        [.. ((RecordingAnalyticsService)game.Host.Context.Get<PlatformServices>().Analytics).Events.Select(e => e.Name).Where(n => n.Contains("Tutorial", StringComparison.Ordinal))];
+
+    private static BoosterTutorialUI View(SceneTestGame game) => game.Host.Context.Find<BoosterTutorialUI>()!;
+
+    [Theory]
+    [InlineData(1, GameMode.Progress, 1, TutorialType.Swipe)]
+    [InlineData(2, GameMode.Progress, 2, TutorialType.Hint)]
+    [InlineData(20, GameMode.Repeat, 5, TutorialType.Dart)]
+    [InlineData(48, GameMode.Progress, 48, TutorialType.MultipleHint)]
+    [InlineData(30, GameMode.Progress, 30, null)]
+    public void The_player_level_decides_which_tutorial_starts_in_any_mode(int playerLevel, GameMode mode, int levelNo, TutorialType? expected)
+    {
+        using var game = Game(playerLevel);
+        game.Start(levelNo, mode);
+        var tutorials = TutorialManager.Instance;
+
+        Assert.Equal(expected is not null, tutorials.IsTutorialActive());
+        Assert.Equal(expected is not null, View(game).Active);
+        if (expected is { } type)
+        {
+            Assert.Equal(["TutorialStart" + type, "Funnel_TutorialStart" + type], Events(game));
+        }
+    }
+
+    [Fact]
+    public void Once_every_flag_is_set_no_tutorial_starts_again()
+    {
+        foreach (int level in new[] { 1, 2, 20, 48 })
+        {
+            using var game = Game(level, r => r.tutorialData = new TutorialData { swipe = true, hint = true, dart = true, multipleHint = true });
+            game.Start(level);
+            Assert.False(TutorialManager.Instance.IsTutorialActive());
+            Assert.Empty(Events(game));
+        }
+    }
+
+    [Fact]
+    public void The_swipe_tutorial_demonstrates_the_first_word_until_the_player_finds_one()
+    {
+        using var game = Game(1);
+        var model = game.Start(1);
+        var view = View(game);
+        int areaSorting = game.Screen.SwipeArea.SortingOrder;
+
+        Assert.True(view.isSwipeTutorialActive);
+        Assert.NotNull(view.tutorialHand);
+        var first = game.Buttons(model.words[0].word)[0];
+        Assert.Equal(first.WorldPosition, view.tutorialHand!.WorldPosition);
+
+        // Touching the wheel stops the hand; a release that spells nothing brings it back.
+        var buttons = game.Buttons(model.words[0].word);
+        game.DragHold(buttons.Take(2).ToList());
+        Assert.Null(view.tutorialHand);
+        Assert.Null(view.swipeHandSequence);
+        game.Host.Release();
+        Assert.NotNull(view.tutorialHand);
+        Assert.Equal(first.WorldPosition, view.tutorialHand!.WorldPosition);
+        game.Host.StepSeconds(1.5f);
+        Assert.NotEqual(first.WorldPosition, view.tutorialHand!.WorldPosition);
+
+        // Any board word ends it, and the flag is saved.
+        game.SwipeWord(model.words[^1].word);
+        Assert.False(TutorialManager.Instance.IsTutorialActive());
+        Assert.False(view.Active);
+        Assert.False(view.isSwipeTutorialActive);
+        Assert.Null(view.tutorialHand);
+        Assert.Equal(areaSorting - BoosterTutorialUI.LiftSorting, game.Screen.SwipeArea.SortingOrder);
+        Assert.True(game.Saver.Last!.tutorialData.swipe);
+        Assert.Equal(["TutorialStartSwipe", "Funnel_TutorialStartSwipe", "TutorialCompleteSwipe", "Funnel_TutorialCompleteSwipe"], Events(game));
+    }
+
+    [Fact]
+    public void The_hint_tutorial_locks_the_wheel_until_the_hint_button_is_pressed_then_hints_as_usual()
+    {
+        using var game = Game(2);
+        var model = game.Start(2);
+        var view = View(game);
+        var hint = (BoosterButton)game.Screen.Controller.HintButton!;
+        var home = view.middleRightButtonRoot;
+
+        Assert.Equal(view.tutorialMiddleRightButtonRoot, hint.Parent);
+        Assert.True(hint.EffectiveSortingOrder > view.Dim.EffectiveSortingOrder);
+        game.SwipeWord(model.words[0].word);
+        Assert.False(model.words[0].found);
+
+        game.Host.Click(hint.button!);
+        Assert.False(TutorialManager.Instance.IsTutorialActive());
+        Assert.False(view.Active);
+        Assert.Same(home, hint.Parent);
+        Assert.Null(view.tutorialHand);
+        Assert.True(game.Saver.Last!.tutorialData.hint);
+        Assert.Equal(2, game.Data.GetInventoryValue(InventoryType.Hint));
+
+        game.SwipeWord(model.words[0].word);
+        Assert.True(model.words[0].found);
+    }
+}
