@@ -128,6 +128,25 @@ public sealed class EventCounterTests
     }
 
     [Fact]
+    public void TheFlowerOfAFinishedLevelLandsBeforeItsCounterLeavesWithTheBoard()
+    {
+        using var game = GameIn(WeeklyEventType.LevelFinish, amount: 9);
+        game.Start(90);
+        var hud = game.Screen.Controller.FlowerHud!;
+        game.SwipeWord("SEAT");
+        game.Host.StepSeconds(1f);
+        game.SwipeWord("SAT");
+
+        Assert.True(game.Host.StepUntil(() => game.Data.GetInventoryValue(InventoryType.Flower) == 10, 120));
+        Assert.True(hud.ActiveInHierarchy);
+        Assert.True(game.Host.StepUntil(() => game.Flow.GetState() == GameState.Results, 400));
+        // Off the results screen, but still the counter of this event for the next level.
+        Assert.False(hud.ActiveInHierarchy);
+        Assert.True(hud.Active);
+        Assert.Equal("10", hud.amountText.Text);
+    }
+
+    [Fact]
     public void ACountDownHasNoPunchAndOtherCurrenciesAreIgnored()
     {
         using var game = GameIn(WeeklyEventType.WordFind, amount: 40);
