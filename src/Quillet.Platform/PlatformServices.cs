@@ -3,6 +3,7 @@ using Quillet.Platform.Analytics;
 using Quillet.Platform.Cloud;
 using Quillet.Platform.GameServices;
 using Quillet.Platform.Notifications;
+using Quillet.Platform.Share;
 using Quillet.Platform.Social;
 using Quillet.Platform.Store;
 
@@ -46,6 +47,9 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
 
     /// <summary>The ad network; none means no advert is ever ready.</summary>
     public IAdNetwork? Ads { get; set; }
+
+    /// <summary>The share sheet; none means the board picture is never shared.</summary>
+    public IShareSheet? ShareSheet { get; set; }
 
     /// <summary>
     /// The embedded default for the desktop: the local backend on a SQLite file in the user's

@@ -20,6 +20,9 @@ public sealed class UserDataFolder
     /// <summary>The folder itself.</summary>
     public string Root { get; }
 
+    /// <summary>Throw-away files (pictures made for sharing).</summary>
+    public string CacheFolder => Path.Combine(Root, "cache");
+
     /// <summary>The device store of the local backend.</summary>
     public string DatabasePath => Path.Combine(Root, "cloud.db");
 

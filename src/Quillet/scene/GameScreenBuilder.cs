@@ -88,6 +88,7 @@ public static class GameScreenBuilder
         controller.SwipeArea = area;
         controller.ResultsUI = results;
         Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
+        Quillet.Boosters.ShareHelpButtonBuilder.Build(controller, ui);
         Quillet.Features.EventHudsBuilder.Build(controller, controller);
         ctx.Set(ui.AddChild(new Quillet.Boosters.BoosterTutorialUI(controller)));
         controller.FlightRoot = flightRoot;
