@@ -19,7 +19,8 @@ namespace Quillet.Desktop;
 /// The level screen on its own, over the generated content: "--bot-levels A-B" (with
 /// "--headless") plays levels A to B by dragging across the wheel and prints one summary line;
 /// "--preview-level N" opens level N for a look (with "--preview-words K" words already found,
-/// "--preview-typed" a word half spelled, "--preview-results" the results screen).
+/// "--preview-typed" a word half spelled, "--preview-results" the results screen, "--preview-share"
+/// the share-for-help popup, "--preview-share-sheet" the desktop share sheet after it).
 /// </summary>
 internal static class LevelScreenApp
 {
@@ -93,6 +94,8 @@ internal static class LevelScreenApp
         int words = Option(args, "--preview-words");
         bool typed = args.Contains("--preview-typed");
         bool results = args.Contains("--preview-results");
+        bool share = args.Contains("--preview-share");
+        bool sheet = args.Contains("--preview-share-sheet");
         var rest = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -101,7 +104,7 @@ internal static class LevelScreenApp
                 i++;
                 continue;
             }
-            if (args[i] is "--preview-typed" or "--preview-results")
+            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-share" or "--preview-share-sheet")
             {
                 continue;
             }
@@ -127,6 +130,19 @@ internal static class LevelScreenApp
             var (screen, flow, _) = Compose(ctx, level);
             flow.StartLevel(GameMode.Progress, level);
             ctx.Tweens.DelayedCall(0.9f, () => Stage(screen, flow, words, typed, results), unscaled: true);
+            if (share || sheet)
+            {
+                ctx.Tweens.DelayedCall(1.2f, () =>
+                {
+                    long began = System.Diagnostics.Stopwatch.GetTimestamp();
+                    screen.Controller.ShareHelpButton?.Find<ShareHelpButton>()?.OnDartButtonClick();
+                    Console.WriteLine($"preview: share picture made and popup opened in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:F1} ms");
+                }, unscaled: true);
+            }
+            if (sheet)
+            {
+                ctx.Tweens.DelayedCall(1.8f, () => ctx.Find<PopupManager>()?.GetPopup<ShareHelpPopup>()?.OnShareButtonClick(), unscaled: true);
+            }
         });
     }
 
@@ -164,6 +180,7 @@ internal static class LevelScreenApp
     private static (GameScreen Screen, GameStateManager Flow, DataManager Data) Compose(GameContext ctx, int level)
     {
         ctx.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
+        ctx.Find<PlatformServices>()!.ShareSheet = new Quillet.Platform.Share.DesktopShareSheet(Path.Combine(Path.GetTempPath(), "quillet-preview-share"), ctx.System);
         ctx.Preferences = new Quillet.Engine.Storage.MemoryPreferenceStore();
         var root = ctx.Persistent;
         if (ctx.Resources.LoadJson<TranslationCollection>("Translations/Translation-English") is { } english)
@@ -184,6 +201,7 @@ internal static class LevelScreenApp
         Add(new LogManager()).Init();
         Add(new AchievementReporterManager()).Init();
         Add(new LanguageManager()).Init();
+        Add(new LocalizationManager()).Init();
         Add(new ChapterManager()).Init();
         Add(new HintManager());
         Add(new TutorialManager()).Init();
@@ -195,6 +213,7 @@ internal static class LevelScreenApp
         Add(new PopupManager()).Init();
         Add(new DartManager()).Init();
         Add(new AudioManager()).Init();
+        Add(new ShareHelpManager()).Init();
 
         var screen = GameScreenBuilder.Build(ctx.Scene);
         screen.Flights.Init();
