@@ -19,8 +19,9 @@ namespace Quillet.Desktop;
 /// The level screen on its own, over the generated content: "--bot-levels A-B" (with
 /// "--headless") plays levels A to B by dragging across the wheel and prints one summary line;
 /// "--preview-level N" opens level N for a look (with "--preview-words K" words already found,
-/// "--preview-typed" a word half spelled, "--preview-results" the results screen, "--preview-share"
-/// the share-for-help popup, "--preview-share-sheet" the desktop share sheet after it).
+/// "--preview-typed" a word half spelled, "--preview-results" the results screen, "--preview-event"
+/// the weekly event of today running, from level 85, "--preview-share" the share-for-help popup,
+/// "--preview-share-sheet" the desktop share sheet after it).
 /// </summary>
 internal static class LevelScreenApp
 {
@@ -96,6 +97,7 @@ internal static class LevelScreenApp
         bool results = args.Contains("--preview-results");
         bool share = args.Contains("--preview-share");
         bool sheet = args.Contains("--preview-share-sheet");
+        bool weeklyEvent = args.Contains("--preview-event");
         var rest = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -104,7 +106,7 @@ internal static class LevelScreenApp
                 i++;
                 continue;
             }
-            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-share" or "--preview-share-sheet")
+            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-event" or "--preview-share" or "--preview-share-sheet")
             {
                 continue;
             }
@@ -128,6 +130,10 @@ internal static class LevelScreenApp
         return host.Run(ctx =>
         {
             var (screen, flow, _) = Compose(ctx, level);
+            if (weeklyEvent)
+            {
+                WeeklyEventManager.Instance.CheckTime();
+            }
             flow.StartLevel(GameMode.Progress, level);
             ctx.Tweens.DelayedCall(0.9f, () => Stage(screen, flow, words, typed, results), unscaled: true);
             if (share || sheet)
