@@ -47,6 +47,9 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
     /// <summary>The ad network; none means no advert is ever ready.</summary>
     public IAdNetwork? Ads { get; set; }
 
+    /// <summary>The share sheet; none means a picture is never shared.</summary>
+    public Share.IShareSheet? ShareSheet { get; set; }
+
     /// <summary>
     /// The embedded default for the desktop: the local backend on a SQLite file in the user's
     /// data folder, events in an append-only log there, and no game-services account.
@@ -61,6 +64,7 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
         });
         var eventLog = new JsonLinesEventLog(folder.EventLogPath, now);
         var services = new PlatformServices(folder, backend, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
+        services.ShareSheet = Share.DesktopShareSheet.ForUser(folder);
         services.Notifications = new DesktopNotificationScheduler(folder.NotificationsPath, () => now().ToUniversalTime());
         services._owned.Add(eventLog);
         services._owned.Add(backend);

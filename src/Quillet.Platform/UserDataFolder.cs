@@ -7,6 +7,9 @@ namespace Quillet.Platform;
 /// </summary>
 public sealed class UserDataFolder
 {
+    /// <summary>Temporary files of the app (pictures being shared); may be emptied at any time.</summary>
+    public string CacheFolder => Path.Combine(Root, "cache");
+
     /// <summary>The environment variable that overrides the folder.</summary>
     public const string EnvironmentVariable = "QUILLET_DATA_DIR";
 
