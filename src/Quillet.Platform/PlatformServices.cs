@@ -62,12 +62,16 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
             DatabasePath = folder.DatabasePath,
             SimulateOffline = simulateOffline,
         });
+        // With a server configured (QUILLET_SERVER) the same device copy also feeds the server.
+        ICloudBackend cloud = Cloud.Remote.RemoteBackendOptions.FromEnvironment() is Uri server
+            ? new Cloud.Remote.RemoteCloudBackend(backend, server)
+            : backend;
         var eventLog = new JsonLinesEventLog(folder.EventLogPath, now);
-        var services = new PlatformServices(folder, backend, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
+        var services = new PlatformServices(folder, cloud, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
         services.ShareSheet = Share.DesktopShareSheet.ForUser(folder);
         services.Notifications = new DesktopNotificationScheduler(folder.NotificationsPath, () => now().ToUniversalTime());
         services._owned.Add(eventLog);
-        services._owned.Add(backend);
+        services._owned.Add(cloud);
         return services;
     }
 

@@ -20,10 +20,36 @@ public static class Endpoints
             return Results.Ok(new { status = "ok" });
         });
 
-        app.MapPost("/accounts/anonymous", async (PlayerRepository repository, TokenService tokens) =>
+        // A device that started offline already has an id; it may claim it once, if it is free.
+        app.MapPost("/accounts/anonymous", async (HttpContext context, PlayerRepository repository, TokenService tokens) =>
         {
-            string id = await repository.CreateAccountAsync().ConfigureAwait(false);
-            return Results.Ok(new AccountResponse(id, tokens.Issue(id)));
+            BodyText body = await BodyText.ReadAsync(context.Request, 1024).ConfigureAwait(false);
+            if (body.Refusal is not null)
+            {
+                return body.Refusal;
+            }
+
+            string? wanted = null;
+            if (!string.IsNullOrWhiteSpace(body.Text))
+            {
+                using JsonDocument? document = Parse(body.Text);
+                if (document is null || document.RootElement.ValueKind != JsonValueKind.Object)
+                {
+                    return Results.BadRequest(new { error = "The body must be a JSON object." });
+                }
+
+                if (document.RootElement.TryGetProperty("id", out JsonElement idElement))
+                {
+                    wanted = idElement.ValueKind == JsonValueKind.String ? idElement.GetString() : null;
+                    if (!PlayerRepository.IsValidId(wanted))
+                    {
+                        return Results.BadRequest(new { error = "An id has 16 to 64 letters, digits, '-' or '_'." });
+                    }
+                }
+            }
+
+            string? id = await repository.CreateAccountAsync(wanted).ConfigureAwait(false);
+            return id is null ? Results.Conflict() : Results.Ok(new AccountResponse(id, tokens.Issue(id)));
         });
 
         app.MapGet("/" + RecordRoot + "/{id}", async (string id, HttpContext context, PlayerRepository repository, TokenService tokens) =>

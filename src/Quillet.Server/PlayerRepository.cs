@@ -11,22 +11,30 @@ public sealed class PlayerRepository(ServerStore store, TimeProvider time)
     private const int IdLength = 28;
     private const string IdAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    /// <summary>Creates an anonymous account and returns its id.</summary>
-    public async Task<string> CreateAccountAsync()
+    /// <summary>
+    /// Creates an anonymous account, with the wanted id or a new one, and returns its id; null
+    /// when the wanted id is taken.
+    /// </summary>
+    public async Task<string?> CreateAccountAsync(string? wantedId = null)
     {
-        string id = NewId();
+        string id = wantedId ?? NewId();
         string now = Now();
+        int inserted = 0;
         await store.WriteAsync((connection, transaction) =>
         {
             using SqliteCommand command = connection.CreateCommand();
             command.Transaction = transaction;
-            command.CommandText = "INSERT INTO accounts (id, created_utc) VALUES ($id, $now)";
+            command.CommandText = "INSERT INTO accounts (id, created_utc) VALUES ($id, $now) ON CONFLICT(id) DO NOTHING";
             command.Parameters.AddWithValue("$id", id);
             command.Parameters.AddWithValue("$now", now);
-            command.ExecuteNonQuery();
+            inserted = command.ExecuteNonQuery();
         }).ConfigureAwait(false);
-        return id;
+        return inserted == 1 ? id : null;
     }
+
+    /// <summary>Whether a text can be an account id: 16 to 64 letters, digits, '-' or '_'.</summary>
+    public static bool IsValidId(string? id) =>
+        id is { Length: >= 16 and <= 64 } && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
     /// <summary>Whether an account exists.</summary>
     public Task<bool> AccountExistsAsync(string id) => store.ReadAsync(connection =>

@@ -35,6 +35,20 @@ public sealed class ContentValidatorTests
         Assert.Contains("popup.brandnew.title", warning.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_translation_without_some_English_keys_warns_per_key_but_is_not_broken()
+    {
+        using var fixture = new ContentFixture();
+        var german = new TranslationCollection { Language = "German", Translations = [new TranslationTuple { Key = "home.playbutton", Value = "Level [[level]]" }] };
+        fixture.Write("Translations/Translation-German", german);
+
+        var validator = new ContentValidator(fixture.Root, _ => Fixtures.Lexicon());
+
+        Assert.Empty(validator.Validate());
+        Assert.Contains(validator.Warnings, w => w.ToString().Contains("Translation-German.json: key popup.settings.sound has no German text", StringComparison.Ordinal));
+        Assert.DoesNotContain(validator.Warnings, w => w.ToString().Contains("key home.playbutton", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, Action<ContentFixture>, string> Broken => new()
     {
         { "gap in numbering", f => f.WriteLevel("Progress", 4, ContentFixture.TeamLevel(4)), "Level-3 is missing" },

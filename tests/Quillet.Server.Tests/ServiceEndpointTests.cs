@@ -52,4 +52,21 @@ public sealed class ServiceEndpointTests : IDisposable
         using HttpClient client = _factory.CreateClient();
         Assert.Equal(HttpStatusCode.Unauthorized, (await client.PostAsync(Events, new StringContent("[]", Encoding.UTF8, "application/json"))).StatusCode);
     }
+
+    [Theory]
+    [InlineData("{\"id\":\"short\"}", HttpStatusCode.BadRequest)]
+    [InlineData("{\"id\":\"has/slash/in/the/id/00\"}", HttpStatusCode.BadRequest)]
+    [InlineData("{\"id\":42}", HttpStatusCode.BadRequest)]
+    [InlineData("[1]", HttpStatusCode.BadRequest)]
+    [InlineData("{\"id\":\"Device0Id0Chosen0Offline\"}", HttpStatusCode.OK)]
+    public async Task A_claimed_account_id_must_be_well_formed_and_free(string body, HttpStatusCode expected)
+    {
+        using HttpClient client = _factory.CreateClient();
+        var accounts = new Uri("/accounts/anonymous", UriKind.Relative);
+        Assert.Equal(expected, (await client.PostAsync(accounts, new StringContent(body, Encoding.UTF8, "application/json"))).StatusCode);
+        if (expected == HttpStatusCode.OK)
+        {
+            Assert.Equal(HttpStatusCode.Conflict, (await client.PostAsync(accounts, new StringContent(body, Encoding.UTF8, "application/json"))).StatusCode);
+        }
+    }
 }

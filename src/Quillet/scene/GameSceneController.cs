@@ -13,13 +13,15 @@ namespace Quillet.Scene;
 /// counters and the results screen, prepares them for a level and plays the sequences that carry
 /// the word rules to the screen.
 /// </summary>
-public sealed partial class GameSceneController : Node
+public sealed partial class GameSceneController : Node, IWeeklyEventListener
 {
     /// <summary>A level screen; its parts are set by <see cref="GameScreenBuilder"/>.</summary>
     public GameSceneController()
         : base(nameof(GameSceneController))
     {
     }
+
+    private WeeklyEventManager? _events;
 
     /// <summary>The top bar.</summary>
     public GameUI? GameUI { get; set; }
@@ -48,14 +50,14 @@ public sealed partial class GameSceneController : Node
     /// <summary>The multiple-hint booster button.</summary>
     public Node? MultipleHintButton { get; set; }
 
-    /// <summary>The counters of the word-find, level-finish and hint-use events.</summary>
-    public Node? CandyHud { get; set; }
+    /// <summary>The word-find event counter.</summary>
+    public CandyHud? CandyHud { get; set; }
 
     /// <summary>The level-finish event counter.</summary>
-    public Node? FlowerHud { get; set; }
+    public FlowerHud? FlowerHud { get; set; }
 
     /// <summary>The hint-use event counter.</summary>
-    public Node? gemHud { get; set; }
+    public GemHud? gemHud { get; set; }
 
     /// <summary>The share-for-help button.</summary>
     public Node? ShareHelpButton { get; set; }
@@ -92,25 +94,42 @@ public sealed partial class GameSceneController : Node
 
     private void RefreshEventCounters(LevelModel? model)
     {
+        ListenToEvents();
         var events = Managers.Find<WeeklyEventManager>();
         bool progress = model is { gameMode: GameMode.Progress };
-        SetActive(CandyHud, model is not null && progress && events?.IsActive(WeeklyEventType.WordFind) == true);
-        SetActive(FlowerHud, model is not null && progress && events?.IsActive(WeeklyEventType.LevelFinish) == true);
-        SetActive(gemHud, events?.IsActive(WeeklyEventType.HintUse) == true);
+        SetActive(CandyHud, progress && IsRunning(events, WeeklyEventType.WordFind));
+        SetActive(FlowerHud, progress && IsRunning(events, WeeklyEventType.LevelFinish));
+        SetActive(gemHud, IsRunning(events, WeeklyEventType.HintUse));
     }
+
+    // Active, and neither ended by the clock nor completed by its last gift.
+    private static bool IsRunning(WeeklyEventManager? events, WeeklyEventType type) =>
+        events is not null && events.IsActive(type) && !events.IsActiveEventEnded() && !events.IsActiveEventCompleted();
 
     /// <summary>A weekly event started: the counters follow.</summary>
-    public void OnWeeklyEventStarted(WeeklyEventType type)
-    {
-        _ = type;
-        RefreshEventCounters(LevelModel);
-    }
+    public void OnWeeklyEventStarted(WeeklyEventType weeklyEventType) => RefreshEventCounters(LevelModel);
 
     /// <summary>A weekly event completed: the counters follow.</summary>
-    public void OnWeeklyEventComplete(WeeklyEventType type)
+    public void OnWeeklyEventComplete(WeeklyEventType weeklyEventType) => RefreshEventCounters(LevelModel);
+
+    /// <inheritdoc />
+    protected override void OnEnable() => ListenToEvents();
+
+    /// <inheritdoc />
+    protected override void OnDisable()
     {
-        _ = type;
-        RefreshEventCounters(LevelModel);
+        _events?.RemoveListener(this);
+        _events = null;
+    }
+
+    // The events manager may come after the screen is built; a level start looks again.
+    private void ListenToEvents()
+    {
+        if (_events is null && IsLive && Managers.Find<WeeklyEventManager>() is { } events)
+        {
+            _events = events;
+            events.AddListener(this);
+        }
     }
 
     private static void SetActive(Node? node, bool active)

@@ -89,6 +89,7 @@ public static class GameScreenBuilder
         controller.ResultsUI = results;
         Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
         controller.ShareHelpButton = ui.AddChild(new Quillet.Boosters.ShareHelpButton(0.78f) { LocalPosition = new Vector2(-2.2f, -3.1f) });
+        Quillet.Features.EventHudsBuilder.Build(controller, controller);
         ctx.Set(ui.AddChild(new Quillet.Boosters.BoosterTutorialUI(controller)));
         controller.FlightRoot = flightRoot;
         results.Active = false;

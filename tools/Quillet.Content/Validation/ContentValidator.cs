@@ -557,8 +557,16 @@ internal sealed class ContentValidator
                 Add(relative, $"says it is {collection.Language}");
             }
 
-            // A translated text may be missing (English stands in), but one that is there must
-            // keep the places the game fills in.
+            // A translated text may be missing (English stands in, so it is only a warning), but
+            // one that is there must keep the places the game fills in.
+            if (collection.Language != "English")
+            {
+                foreach (string key in english.Dictionary.Keys.Where(k => collection.Find(k) is null).Order(StringComparer.Ordinal))
+                {
+                    Warnings.Add(new ContentProblem(relative, $"key {key} has no {name} text, English stands in"));
+                }
+            }
+
             foreach ((string key, string[] labels) in required.OrderBy(k => k.Key, StringComparer.Ordinal))
             {
                 string? text = collection.Find(key);
