@@ -3,6 +3,7 @@ using System.Numerics;
 using Quillet.Data;
 using Quillet.Engine;
 using Quillet.Engine.Tweens;
+using Quillet.Features;
 using Quillet.Level;
 using Quillet.Services;
 using Quillet.Shell;
@@ -305,7 +306,12 @@ public sealed partial class ResultsUI
     /// <summary>After a delay, home.</summary>
     public void ShowAdAndMoveToIntro(float delay)
     {
-        void Go() => Managers.Find<GameStateManager>()?.BackToIntro();
+        void Go()
+        {
+            // The advert decides for itself whether it shows; the game moves on either way.
+            Managers.Find<AdMobManager>()?.ShowInterstitial();
+            Managers.Find<GameStateManager>()?.BackToIntro();
+        }
         if (delay <= 0f)
         {
             Go();
@@ -317,7 +323,11 @@ public sealed partial class ResultsUI
     }
 
     /// <summary>The next progression level.</summary>
-    public void ShowAdAndMoveToNextLevel() => MoveWithoutAdsToNextLevel();
+    public void ShowAdAndMoveToNextLevel()
+    {
+        Managers.Find<AdMobManager>()?.ShowInterstitial();
+        MoveWithoutAdsToNextLevel();
+    }
 
     /// <summary>The next progression level, without an advert.</summary>
     public void MoveWithoutAdsToNextLevel()
