@@ -26,7 +26,7 @@ public sealed class ChaptersUIItem : Node
             Size = new Vector2(RowSize.X - 40, 70),
             LocalPosition = new Vector2(0, RowSize.Y / 2f - 40),
             FontSize = 52,
-            Color = Color.White,
+            Color = ShellStyle.Ink,
             Font = ShellStyle.Display(Context),
             ShrinkToFit = true,
         });
@@ -62,7 +62,8 @@ public sealed class ChaptersUIItem : Node
         title.Text = ChaptersProgress.RangeTitle(chapter.startLevelNo, chapter.endLevelNo);
         int level = ChaptersProgress.PlayerLevel();
         bool ahead = listed.All(set => level < set.startLevelNo);
-        title.Color = ahead ? ChaptersProgress.LockedTint : Color.White;
+        // The row stands on the popup's light panel, so its reached title is in ink, not white.
+        title.Color = ahead ? ChaptersProgress.LockedTint : ShellStyle.Ink;
     }
 
     /// <summary>Returns the tiles to the pool.</summary>
