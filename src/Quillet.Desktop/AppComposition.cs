@@ -23,6 +23,7 @@ internal static class AppComposition
         platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content");
         platform.Store.Initialize();
         platform.Ads = new Platform.Ads.HouseAdNetwork();
+        platform.ShareSheet = new Platform.Share.DesktopShareSheet(Platform.Share.DesktopShareSheet.DefaultFolder(folder), context.System);
         context.Set(platform);
         Owned.Add(platform);
         Owned.Add(fileLog);

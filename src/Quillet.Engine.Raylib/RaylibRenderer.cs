@@ -265,6 +265,7 @@ public sealed class RaylibRenderer : IRenderer
         if (loaded.Id != 0)
         {
             RL.SetTextureFilter(loaded, TextureFilter.Bilinear);
+            texture.BackendRelease = _ => RL.UnloadTexture(loaded);
         }
         texture.BackendHandle = loaded;
         return loaded;

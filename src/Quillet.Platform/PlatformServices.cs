@@ -3,6 +3,7 @@ using Quillet.Platform.Analytics;
 using Quillet.Platform.Cloud;
 using Quillet.Platform.GameServices;
 using Quillet.Platform.Notifications;
+using Quillet.Platform.Share;
 using Quillet.Platform.Social;
 using Quillet.Platform.Store;
 
@@ -47,8 +48,8 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
     /// <summary>The ad network; none means no advert is ever ready.</summary>
     public IAdNetwork? Ads { get; set; }
 
-    /// <summary>The share sheet; none means a picture is never shared.</summary>
-    public Share.IShareSheet? ShareSheet { get; set; }
+    /// <summary>The share sheet; none means the board picture is never shared.</summary>
+    public IShareSheet? ShareSheet { get; set; }
 
     /// <summary>
     /// The embedded default for the desktop: the local backend on a SQLite file in the user's
@@ -68,7 +69,6 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
             : backend;
         var eventLog = new JsonLinesEventLog(folder.EventLogPath, now);
         var services = new PlatformServices(folder, cloud, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
-        services.ShareSheet = Share.DesktopShareSheet.ForUser(folder);
         services.Notifications = new DesktopNotificationScheduler(folder.NotificationsPath, () => now().ToUniversalTime());
         services._owned.Add(eventLog);
         services._owned.Add(cloud);

@@ -7,9 +7,6 @@ namespace Quillet.Platform;
 /// </summary>
 public sealed class UserDataFolder
 {
-    /// <summary>Temporary files of the app (pictures being shared); may be emptied at any time.</summary>
-    public string CacheFolder => Path.Combine(Root, "cache");
-
     /// <summary>The environment variable that overrides the folder.</summary>
     public const string EnvironmentVariable = "QUILLET_DATA_DIR";
 
@@ -22,6 +19,9 @@ public sealed class UserDataFolder
 
     /// <summary>The folder itself.</summary>
     public string Root { get; }
+
+    /// <summary>Throw-away files (pictures made for sharing).</summary>
+    public string CacheFolder => Path.Combine(Root, "cache");
 
     /// <summary>The device store of the local backend.</summary>
     public string DatabasePath => Path.Combine(Root, "cloud.db");

@@ -25,4 +25,19 @@ public sealed class Texture
 
     /// <summary>The backend's object for this texture, if uploaded.</summary>
     public object? BackendHandle { get; set; }
+
+    /// <summary>Frees the backend's object; set by the backend when it uploads the texture.</summary>
+    public Action<Texture>? BackendRelease { get; set; }
+
+    /// <summary>
+    /// Frees the uploaded pixels of a texture made at run time (content textures live for the whole
+    /// game). A later draw would upload the file again.
+    /// </summary>
+    public void Release()
+    {
+        Action<Texture>? release = BackendRelease;
+        BackendRelease = null;
+        release?.Invoke(this);
+        BackendHandle = null;
+    }
 }

@@ -2,44 +2,50 @@ using Quillet.Platform.Share;
 
 namespace Quillet.Platform.Fakes;
 
-/// <summary>A share sheet for tests: keeps every payload and answers with <see cref="NextOutcome"/>, at once or when told.</summary>
+/// <summary>
+/// A share sheet for tests: remembers every request (with a copy of the picture's bytes, since
+/// the file may be replaced later) and answers with <see cref="NextResult"/>, or waits for
+/// <see cref="Answer"/> when that is null.
+/// </summary>
 public sealed class RecordingShareSheet : IShareSheet
 {
-    private readonly List<Action<ShareOutcome>> _waiting = [];
+    private readonly List<ShareRequest> _requests = [];
+    private readonly List<byte[]?> _pictures = [];
+    private Action<ShareResult>? _waiting;
 
-    /// <summary>The payloads offered so far, with the picture's bytes as they were when offered.</summary>
-    public List<(SharePayload Payload, byte[] Picture)> Shared { get; } = [];
+    /// <summary>Every request, oldest first.</summary>
+    public IReadOnlyList<ShareRequest> Requests => _requests;
 
-    /// <summary>The outcome reported.</summary>
-    public ShareOutcome NextOutcome { get; set; } = new(ShareResult.Shared, "Messenger");
+    /// <summary>The picture bytes of every request (null when the file could not be read).</summary>
+    public IReadOnlyList<byte[]?> Pictures => _pictures;
 
-    /// <summary>When false, outcomes wait for <see cref="ReportAll"/>.</summary>
-    public bool AnswerAtOnce { get; set; } = true;
+    /// <summary>The answer given at once; null leaves the share waiting.</summary>
+    public ShareResult? NextResult { get; set; } = new(ShareOutcome.Shared, "Recorder");
+
+    /// <summary>Whether a share waits for <see cref="Answer"/>.</summary>
+    public bool IsWaiting => _waiting is not null;
 
     /// <inheritdoc />
-    public void Share(SharePayload payload, Action<ShareOutcome> onResult)
+    public void Share(ShareRequest request, Action<ShareResult> completed)
     {
-        ArgumentNullException.ThrowIfNull(payload);
-        ArgumentNullException.ThrowIfNull(onResult);
-        Shared.Add((payload, File.Exists(payload.FilePath) ? File.ReadAllBytes(payload.FilePath) : []));
-        if (AnswerAtOnce)
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(completed);
+        _requests.Add(request);
+        _pictures.Add(File.Exists(request.FilePath) ? File.ReadAllBytes(request.FilePath) : null);
+        if (NextResult is { } result)
         {
-            onResult(NextOutcome);
+            completed(result);
+            return;
         }
-        else
-        {
-            _waiting.Add(onResult);
-        }
+
+        _waiting = completed;
     }
 
-    /// <summary>Reports <see cref="NextOutcome"/> to every waiting share.</summary>
-    public void ReportAll()
+    /// <summary>Answers the waiting share.</summary>
+    public void Answer(ShareResult result)
     {
-        var waiting = _waiting.ToArray();
-        _waiting.Clear();
-        foreach (var report in waiting)
-        {
-            report(NextOutcome);
-        }
+        Action<ShareResult>? waiting = _waiting;
+        _waiting = null;
+        waiting?.Invoke(result);
     }
 }

@@ -1,11 +1,11 @@
 namespace Quillet.Platform.Share;
 
-/// <summary>The device's share sheet for a picture with a subject, a message and a link.</summary>
+/// <summary>
+/// The device's share sheet: hands a picture, a subject, a text and a link to whatever the player
+/// picks. The answer arrives once, on the game's thread.
+/// </summary>
 public interface IShareSheet
 {
-    /// <summary>
-    /// Offers the payload to the player; <paramref name="onResult"/> is called once with the outcome
-    /// (on the calling thread for the desktop sheet and the fakes).
-    /// </summary>
-    void Share(SharePayload payload, Action<ShareOutcome> onResult);
+    /// <summary>Opens the sheet for <paramref name="request"/>; <paramref name="completed"/> runs once with the outcome.</summary>
+    void Share(ShareRequest request, Action<ShareResult> completed);
 }

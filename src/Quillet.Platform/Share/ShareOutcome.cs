@@ -1,7 +1,14 @@
 namespace Quillet.Platform.Share;
 
-/// <summary>
-/// A share sheet's report: the result, the name of the target it went to when the sheet knows
-/// it, and where a copy of the picture was kept when the sheet keeps one (the desktop does).
-/// </summary>
-public sealed record ShareOutcome(ShareResult Result, string? Target = null, string? SavedPath = null);
+/// <summary>How a share ended.</summary>
+public enum ShareOutcome
+{
+    /// <summary>The sheet cannot tell whether anything was shared.</summary>
+    Unknown = 0,
+
+    /// <summary>The player shared to a target.</summary>
+    Shared = 1,
+
+    /// <summary>The player closed the sheet without sharing, or the picture could not be handed over.</summary>
+    NotShared = 2,
+}

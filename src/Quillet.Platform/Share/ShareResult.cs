@@ -1,14 +1,13 @@
 namespace Quillet.Platform.Share;
 
-/// <summary>What a share sheet reports once the player has dealt with it.</summary>
-public enum ShareResult
+/// <summary>The answer of a share sheet: the outcome and, when shared, the target's name if known.</summary>
+/// <param name="Outcome">How the share ended.</param>
+/// <param name="Target">The target the player picked ("Clipboard", "Folder", an app's name), or null.</param>
+public sealed record ShareResult(ShareOutcome Outcome, string? Target = null)
 {
-    /// <summary>The outcome could not be told.</summary>
-    Unknown = 0,
+    /// <summary>Closed without sharing.</summary>
+    public static ShareResult NotShared { get; } = new(ShareOutcome.NotShared);
 
-    /// <summary>The picture went to a target.</summary>
-    Shared = 1,
-
-    /// <summary>The player dismissed the sheet, or the picture could not be handed on.</summary>
-    NotShared = 2,
+    /// <summary>No way to tell.</summary>
+    public static ShareResult Unknown { get; } = new(ShareOutcome.Unknown);
 }

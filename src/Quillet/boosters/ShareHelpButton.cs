@@ -1,60 +1,57 @@
-using System.Numerics;
 using Quillet.Engine;
-using Quillet.Engine.Tweens;
 using Quillet.Engine.UI;
 using Quillet.Level;
-using Quillet.Scene;
 using Quillet.Services;
 using Quillet.Shell;
 
 namespace Quillet.Boosters;
 
-/// <summary>The level screen's button that opens the picture of the board to ask friends for help.</summary>
+/// <summary>The level screen's button that opens the share-for-help popup.</summary>
 public sealed class ShareHelpButton : Node
 {
-    /// <summary>A button of a diameter in world units.</summary>
-    public ShareHelpButton(float diameter) : base(nameof(ShareHelpButton))
+    /// <summary>A share-for-help button; its parts are set by <see cref="ShareHelpButtonBuilder"/>.</summary>
+    public ShareHelpButton()
+        : base(nameof(ShareHelpButton))
     {
-        button = AddChild(SceneButton.Round(GameContext.Current, "Button", "Sprites/UI/Share", diameter, Color.FromHex("#FFF6E6")));
-        animator = new Animator(button);
-        animator.AddClip("Reminder", () =>
-        {
-            var s = Context!.Tweens.Sequence();
-            s.Insert(0f, button.ScaleTo(1.18f, 0.18f).SetEase(Ease.OutSine));
-            s.Insert(0.18f, button.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack));
-            return s;
-        });
     }
 
-    /// <summary>The button.</summary>
-    public Button button { get; }
+    /// <summary>Plays "Reminder".</summary>
+    public Animator? animator { get; set; }
 
-    /// <summary>Plays the "Reminder" state.</summary>
-    public Animator animator { get; }
+    /// <summary>The clickable control.</summary>
+    public Button? button { get; set; }
 
-    /// <summary>Draws the eye to the button.</summary>
-    public void AnimateReminder() => animator.Play("Reminder");
+    /// <summary>Plays the button's "Reminder" animation.</summary>
+    public void AnimateReminder() => animator?.Play("Reminder");
 
-    /// <inheritdoc />
-    protected override void OnEnable() => button.AddListener(OnDartButtonClick);
-
-    /// <inheritdoc />
-    protected override void OnDisable() => button.RemoveListener(OnDartButtonClick);
-
-    /// <summary>Opens the share popup (not during a swipe).</summary>
+    /// <summary>The click: opens the popup with a fresh picture of the board (not while a swipe is held).</summary>
     public void OnDartButtonClick()
     {
-        if (ManagerLookup.Find<LetterSwipeController>()?.IsSelectionActive() == true)
+        if (GameStateManager.InstanceOrNull?.GameSceneController?.LetterSwipeController?.IsSelectionActive() == true)
         {
             return;
         }
 
-        ManagerLookup.Find<HintManager>()?.ResetReminderCheck();
-        GameMode mode = ManagerLookup.Find<GameStateManager>()?.GetLevelModel()?.gameMode ?? GameMode.Progress;
-        ManagerLookup.Find<LogManager>()?.Log("ShareHelpFromHud", new LogParameter("GameMode", mode.ToString()));
-        if (ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<ShareHelpPopup>() is { } popup)
+        HintManager.InstanceOrNull?.ResetReminderCheck();
+        var mode = GameStateManager.InstanceOrNull?.GetLevelModel()?.gameMode ?? GameMode.Progress;
+        LogManager.InstanceOrNull?.Log("ShareHelpFromHud", new LogParameter("GameMode", mode.ToString()));
+        if (PopupManager.InstanceOrNull is { } popups)
         {
-            popups.AnimateShowPopup(popup, null);
+            popups.AnimateShowPopup(ShareHelpPopups.Ensure(popups), null);
         }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        button?.AddListener(OnDartButtonClick);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        button?.RemoveListener(OnDartButtonClick);
+        base.OnDisable();
     }
 }

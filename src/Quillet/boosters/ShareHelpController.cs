@@ -4,50 +4,40 @@ using Quillet.Engine.Rendering;
 using Quillet.Engine.UI;
 using Quillet.Level;
 using Quillet.Scene;
-using Quillet.Shell;
 using Quillet.Text;
 
 namespace Quillet.Boosters;
 
 /// <summary>
-/// Draws the share picture away from the visible game: the level's background, a translated header,
-/// the board with its cells as they are now, and the level's letters; <see cref="Shoot"/> renders it
-/// into a PNG file and returns it as a texture.
+/// Draws the share picture of the current level: the level's background, a translated header,
+/// the board with every cell in its current state, and the level's letters under it. Made for
+/// one picture and destroyed after it; the picture is the world square of
+/// <see cref="RenderTextureSize"/> ÷ 100 units around this node.
 /// </summary>
 public sealed class ShareHelpController : Node
 {
-    /// <summary>Width of the background picture, in world units.</summary>
-    public const float bgWidth = 5.12f;
-
-    /// <summary>Height of the background picture, in world units.</summary>
-    public const float bgHeight = 10.24f;
-
-    /// <summary>Pixels per world unit of the picture.</summary>
+    /// <summary>Pixels of the picture per world unit.</summary>
     public const float PixelsPerUnit = 100f;
 
-    private const float LetterStep = 0.66f;
+    /// <summary>The largest a cell may be, in world units.</summary>
+    public const float MaxCellScale = 1.15f;
 
+    private const float LetterSpacing = 0.68f;
     private readonly List<BoardItem> _boardItems = [];
     private readonly List<ShareHelpLetterItem> _letterItems = [];
-    private ObjectPool<BoardItem>? _cellPool;
+    private readonly ObjectPool<BoardItem> _pool;
 
-    /// <summary>An idle picture-maker.</summary>
-    public ShareHelpController() : base(nameof(ShareHelpController))
+    /// <summary>A picture-maker with its background, header, board area and letter row.</summary>
+    public ShareHelpController()
+        : base(nameof(ShareHelpController))
     {
-        BackgroundRenderer = AddChild(new Sprite("BackgroundRenderer") { Size = new Vector2(bgWidth, bgHeight), Color = Color.FromHex("#6E5A9E") });
-        HeaderText = AddChild(new LocalizedText("sharehelp.header", "HeaderText")
-        {
-            Size = new Vector2(4.6f, 0.6f),
-            LocalPosition = new Vector2(0f, 2.05f),
-            FontSize = 0.4f,
-            Color = Color.White,
-            Font = SceneFonts.Display(Context),
-            ShrinkToFit = true,
-            SortingOrder = 10,
-        });
-        BoardItemPositionRoot = AddChild(new Node("BoardItemPositionRoot") { SortingOrder = 10 });
+        BackgroundRenderer = AddChild(new Sprite("Background") { Size = new Vector2(BackgroundMath.BgWidth, BackgroundMath.BgHeight), Color = Color.FromHex("#3B4E7A"), SortingOrder = -100 });
+        var plate = AddChild(new RoundSprite("HeaderPlate") { Size = new Vector2(4.6f, 0.62f), CornerRadius = 0.31f, LocalPosition = new Vector2(0f, 2.1f), Color = new Color(0.12f, 0.1f, 0.2f, 0.45f) });
+        HeaderText = plate.AddChild(new LocalizedText("sharehelp.header", "HeaderText") { Size = new Vector2(4.4f, 0.56f), FontSize = 0.32f, Color = Color.White, ShrinkToFit = true, SortingOrder = 1 });
+        BoardItemPositionRoot = AddChild(new Node("BoardItemPositionRoot"));
         BoardItemRoot = BoardItemPositionRoot.AddChild(new Node("BoardItemRoot"));
-        LetterItemRoot = AddChild(new Node("LetterItemRoot") { LocalPosition = new Vector2(0f, -1.95f), SortingOrder = 10 });
+        LetterItemRoot = AddChild(new Node("LetterItemRoot") { LocalPosition = new Vector2(0f, -2.0f) });
+        _pool = new ObjectPool<BoardItem>(() => new BoardItem(), this, "CellPool");
     }
 
     /// <summary>Parent of the picture's cells; scaled to fit.</summary>
@@ -56,22 +46,22 @@ public sealed class ShareHelpController : Node
     /// <summary>Centre of the board area.</summary>
     public Node BoardItemPositionRoot { get; }
 
-    /// <summary>Top of the board area, in the picture's units.</summary>
-    public float BoardLimitTop { get; set; } = 1.7f;
+    /// <summary>Top of the board area, in world units from this node.</summary>
+    public float BoardLimitTop { get; set; } = 1.65f;
 
-    /// <summary>Bottom of the board area, in the picture's units.</summary>
-    public float BoardLimitBottom { get; set; } = -1.5f;
+    /// <summary>Bottom of the board area, in world units from this node.</summary>
+    public float BoardLimitBottom { get; set; } = -1.55f;
 
-    /// <summary>Vertical margin of the board area.</summary>
+    /// <summary>Margin taken off the board area's height.</summary>
     public float BoardHeightMargin { get; set; } = 0.1f;
 
-    /// <summary>Horizontal margin of the board area.</summary>
+    /// <summary>Margin taken off the picture's width.</summary>
     public float BoardWidthMargin { get; set; } = 0.1f;
 
-    /// <summary>Parent of the letters; they are laid out in a centred row.</summary>
+    /// <summary>Parent of the letters; they are laid out in one centred row.</summary>
     public Node LetterItemRoot { get; }
 
-    /// <summary>The picture's header.</summary>
+    /// <summary>The header of the picture.</summary>
     public LocalizedText HeaderText { get; }
 
     /// <summary>The background.</summary>
@@ -83,46 +73,64 @@ public sealed class ShareHelpController : Node
     /// <summary>Half the picture's height in world units.</summary>
     public float OrthographicSize => RenderTextureSize.Height * 0.5f / PixelsPerUnit;
 
-    /// <summary>The picture's cells.</summary>
+    /// <summary>Where <see cref="Shoot"/> writes the picture.</summary>
+    public string PicturePath { get; set; } = Path.Combine(Path.GetTempPath(), "ShareHelpTexture.png");
+
+    /// <summary>The cells of the picture.</summary>
     public IReadOnlyList<BoardItem> BoardItems => _boardItems;
 
-    /// <summary>The picture's letters, in the order shown.</summary>
+    /// <summary>The letters of the picture.</summary>
     public IReadOnlyList<ShareHelpLetterItem> LetterItems => _letterItems;
 
-    /// <summary>Largest cell x of the board.</summary>
-    public int maxX { get; set; }
+    /// <summary>Largest cell column of the board.</summary>
+    public int maxX { get; private set; }
 
-    /// <summary>Largest cell y of the board.</summary>
-    public int maxY { get; set; }
+    /// <summary>Largest cell row of the board.</summary>
+    public int maxY { get; private set; }
 
-    /// <summary>Lays the picture out for the current level and renders it into <paramref name="filePath"/>; null when no picture could be made.</summary>
-    public Texture? Shoot(string filePath)
+    /// <summary>
+    /// Lays out the current level and draws it into <see cref="PicturePath"/>; the picture, or
+    /// null when there is no level or nothing could be drawn (no graphics device).
+    /// </summary>
+    public Texture? Shoot()
     {
-        Prepare();
-        var (width, height) = RenderTextureSize;
-        float halfWidth = width * 0.5f / PixelsPerUnit;
-        float halfHeight = OrthographicSize;
-        Vector2 centre = WorldPosition;
-        var area = new Rect(centre.X - halfWidth, centre.Y - halfHeight, halfWidth * 2f, halfHeight * 2f);
-        bool made = Context?.System.SavePicture(area, width, height, filePath) ?? false;
-        return made ? new Texture(filePath, width, height) : null;
-    }
-
-    /// <summary>Builds the background, header, cells and letters of the current level.</summary>
-    public void Prepare()
-    {
-        var background = ManagerLookup.Find<BackgroundController>();
-        BackgroundRenderer.Texture = background?.mainBackgroundSprite ?? background?.backgroundRenderer.Texture;
-        RefreshBackgroundScale();
-        HeaderText.Refresh();
-
-        _cellPool ??= new ObjectPool<BoardItem>(() => new BoardItem(), this, "CellPool");
-        foreach (BoardItem item in _boardItems)
+        var flow = Context?.Find<GameStateManager>();
+        if (Context is not { } ctx || flow?.GetLevelModel() is not { } model)
         {
-            _cellPool.Return(item);
+            return null;
         }
 
-        foreach (ShareHelpLetterItem letter in _letterItems)
+        Build(model, ctx.Find<BackgroundController>()?.backgroundRenderer);
+        var (width, height) = RenderTextureSize;
+        var centre = WorldPosition;
+        var area = new Rect(centre.X - width / PixelsPerUnit / 2f, centre.Y - OrthographicSize, width / PixelsPerUnit, 2f * OrthographicSize);
+        if (!ctx.System.SavePicture(area, width, height, PicturePath))
+        {
+            Log.Warning("[ShareHelpController] the share picture could not be drawn");
+            return null;
+        }
+
+        return new Texture(PicturePath, width, height);
+    }
+
+    /// <summary>Puts the level's background, header, cells and letters in place.</summary>
+    public void Build(LevelModel model, Sprite? background)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        if (background is not null)
+        {
+            BackgroundRenderer.Texture = background.Texture;
+            BackgroundRenderer.Color = background.Texture is null ? background.Color : Color.White;
+        }
+
+        RefreshBackgroundScale();
+        HeaderText.Refresh();
+        foreach (var item in _boardItems)
+        {
+            _pool.Return(item);
+        }
+
+        foreach (var letter in _letterItems)
         {
             letter.Destroy();
         }
@@ -132,51 +140,44 @@ public sealed class ShareHelpController : Node
         maxX = 0;
         maxY = 0;
 
-        LevelModel? model = ManagerLookup.Find<GameStateManager>()?.GetLevelModel();
-        BoardController? board = ManagerLookup.Find<GameSceneController>()?.BoardController;
-        if (model is null)
+        var levelSet = Context?.Find<ChapterManager>()?.GetLevelSet(model.gameMode, model.levelNo) ?? new LevelSetData();
+        var seen = new HashSet<GridPosition>();
+        foreach (var word in model.words)
         {
-            return;
-        }
-
-        LevelSetData levelSet = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(model.gameMode, model.levelNo) ?? new LevelSetData();
-        foreach (BoardItem cell in board?.GetBoardItems() ?? [])
-        {
-            if (cell.GetLetterModel() is not { } letter)
+            foreach (var cell in word.letters)
             {
-                continue;
-            }
+                if (!seen.Add(cell.position))
+                {
+                    continue;
+                }
 
-            BoardItem item = _cellPool.Take(BoardItemRoot);
-            item.LocalPosition = BoardLayout.CellPosition(letter.position.x, letter.position.y);
-            item.Init(letter, levelSet);
-            _boardItems.Add(item);
-            maxX = Math.Max(maxX, letter.position.x);
-            maxY = Math.Max(maxY, letter.position.y);
+                var item = _pool.Take(BoardItemRoot);
+                item.LocalScale = Vector2.One;
+                item.LocalPosition = BoardLayout.CellPosition(cell.position.x, cell.position.y);
+                item.Init(cell, levelSet);
+                _boardItems.Add(item);
+                maxX = Math.Max(maxX, cell.position.x);
+                maxY = Math.Max(maxY, cell.position.y);
+            }
         }
 
         FitBoard();
-
-        // The same level always shows its letters in the same order.
-        List<char> letters = Utils.Shuffle([.. model.GetLongestWord()], model.levelNo);
-        float left = -(letters.Count - 1) * LetterStep / 2f;
-        foreach (char c in letters)
+        var letters = Utils.Shuffle(model.GetLongestWord().ToCharArray(), model.levelNo);
+        float spacing = MathF.Min(LetterSpacing, (RenderTextureSize.Width / PixelsPerUnit - BoardWidthMargin) / Math.Max(1, letters.Count));
+        for (int i = 0; i < letters.Count; i++)
         {
-            ShareHelpLetterItem item = LetterItemRoot.AddChild(new ShareHelpLetterItem());
-            item.LocalPosition = new Vector2(left + _letterItems.Count * LetterStep, 0f);
-            item.Init(c);
+            var item = LetterItemRoot.AddChild(new ShareHelpLetterItem());
+            item.LocalPosition = new Vector2((i - (letters.Count - 1) / 2f) * spacing, 0f);
+            item.LocalScale = new Vector2(MathF.Min(1f, spacing / LetterSpacing));
+            item.Init(letters[i]);
             _letterItems.Add(item);
         }
     }
 
-    /// <summary>Scales and centres the board inside the board area.</summary>
+    /// <summary>Scales and centres the board inside its area.</summary>
     public void FitBoard()
     {
-        float pictureWidth = RenderTextureSize.Width / PixelsPerUnit;
-        float s = Math.Clamp(
-            MathF.Min((pictureWidth - BoardWidthMargin) / (maxX + 1), (BoardLimitTop - BoardLimitBottom - BoardHeightMargin) / (maxY + 1)),
-            0f,
-            BoardLayout.MaxCellScale);
+        float s = FitScale(RenderTextureSize.Width / PixelsPerUnit, BoardWidthMargin, BoardLimitTop, BoardLimitBottom, BoardHeightMargin, maxX, maxY);
         BoardItemRoot.LocalScale = new Vector2(s, s);
         BoardItemPositionRoot.LocalPosition = new Vector2(0f, (BoardLimitTop + BoardLimitBottom) / 2f);
         BoardItemRoot.LocalPosition = new Vector2(-s * (maxX + 1) / 2f, -s * (maxY + 1) / 2f);
@@ -186,8 +187,12 @@ public sealed class ShareHelpController : Node
     public void RefreshBackgroundScale()
     {
         var (width, height) = RenderTextureSize;
-        float ortho = OrthographicSize;
-        float scale = MathF.Max(2f * ortho * width / height / bgWidth, 2f * ortho / bgHeight);
-        BackgroundRenderer.LocalScale = new Vector2(scale, scale);
+        float size = OrthographicSize;
+        float scale = MathF.Max(2f * size * width / height / BackgroundMath.BgWidth, 2f * size / BackgroundMath.BgHeight);
+        BackgroundRenderer.LocalScale = new Vector2(scale);
     }
+
+    /// <summary>The cell size that fits a board reaching (maxX, maxY) into the area, at most <see cref="MaxCellScale"/>.</summary>
+    public static float FitScale(float pictureWidth, float widthMargin, float top, float bottom, float heightMargin, int maxX, int maxY) =>
+        Math.Clamp(MathF.Min((pictureWidth - widthMargin) / (maxX + 1), (top - bottom - heightMargin) / (maxY + 1)), 0f, MaxCellScale);
 }

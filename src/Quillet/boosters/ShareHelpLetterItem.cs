@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Quillet.Engine;
 using Quillet.Engine.UI;
@@ -6,29 +5,28 @@ using Quillet.Scene;
 
 namespace Quillet.Boosters;
 
-/// <summary>One letter of the share picture: a disc with the letter.</summary>
+/// <summary>One letter of the level under the board in the share picture.</summary>
 public sealed class ShareHelpLetterItem : Node
 {
-    /// <summary>Diameter of a letter disc, in world units.</summary>
+    /// <summary>Diameter of a letter's disc in world units.</summary>
     public const float Diameter = 0.56f;
 
-    /// <summary>An empty letter.</summary>
-    public ShareHelpLetterItem() : base(nameof(ShareHelpLetterItem))
+    /// <summary>A letter item with an empty label.</summary>
+    public ShareHelpLetterItem()
+        : base(nameof(ShareHelpLetterItem))
     {
-        AddChild(new Sprite("Disc") { Size = new Vector2(Diameter), Shape = SpriteShape.Ellipse, Color = Color.FromHex("#FFF6E6") });
-        Text = AddChild(new Label("", "Text")
-        {
-            Size = new Vector2(Diameter),
-            FontSize = Diameter * 0.6f,
-            Color = Quillet.Shell.ShellStyle.Ink,
-            Font = SceneFonts.Display(Context),
-            SortingOrder = 1,
-        });
+        Size = new Vector2(Diameter);
+        AddChild(new RoundSprite("Disc") { Shape = SpriteShape.Ellipse, Size = new Vector2(Diameter), Color = new Color(1f, 1f, 1f, 0.9f) });
+        Text = AddChild(new Label("", "Text") { Size = new Vector2(Diameter), FontSize = 0.36f, Color = Color.FromHex("#3B3350"), SortingOrder = 1 });
     }
 
-    /// <summary>The letter label.</summary>
+    /// <summary>The letter's label.</summary>
     public Label Text { get; }
 
-    /// <summary>Shows the letter unchanged.</summary>
-    public void Init(char letter) => Text.Text = letter.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Shows the letter as it is in the level.</summary>
+    public void Init(char letter)
+    {
+        Text.Font ??= SceneFonts.Display(Context);
+        Text.Text = letter.ToString();
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quillet.Data;
 using Quillet.Engine;
 using Quillet.Engine.Rendering;
@@ -10,23 +9,29 @@ using Quillet.Text;
 
 namespace Quillet.Boosters;
 
-/// <summary>Makes the picture of the current board and hands it to the device's share sheet to ask friends for help.</summary>
+/// <summary>
+/// Makes the picture of the current board (through a <see cref="ShareHelpController"/> placed
+/// away from the visible game) and hands it, with a translated subject and message and the store
+/// link, to the platform's share sheet. Keeps the last picture until <see cref="ClearCache"/>.
+/// </summary>
 public sealed class ShareHelpManager : SingletonManager<ShareHelpManager>
 {
-    /// <summary>The file name the picture is shared under.</summary>
+    /// <summary>The name of the file handed to the share sheet.</summary>
     public const string ShareFileName = "Quillet.png";
 
-    /// <summary>Where the picture-maker is placed, far from the visible game.</summary>
-    public static readonly Vector2 PictureOrigin = new(100f, 0f);
+    /// <summary>The name of the picture file shown in the popup.</summary>
+    public const string TextureName = "ShareHelpTexture";
 
     private Texture? _textureCache;
-    private int _shots;
 
     /// <summary>Creates the manager.</summary>
     public ShareHelpManager() => Name = nameof(ShareHelpManager);
 
-    /// <summary>Makes the picture-maker; a fresh one is made for every picture.</summary>
-    public Func<ShareHelpController> PictureMaker { get; set; } = () => new ShareHelpController();
+    /// <summary>Makes the picture-maker for one picture.</summary>
+    public Func<ShareHelpController> shareHelpController { get; set; } = () => new ShareHelpController();
+
+    /// <summary>The app's temporary cache folder; the data folder's cache, else the system's temporary folder, when not set.</summary>
+    public string? CacheFolder { get; set; }
 
     /// <summary>The last picture made, or null.</summary>
     public Texture? TextureCache => _textureCache;
@@ -34,62 +39,70 @@ public sealed class ShareHelpManager : SingletonManager<ShareHelpManager>
     /// <inheritdoc />
     public override void Init() => SetReady();
 
-    /// <summary>Makes a new picture of the current board (dropping the previous one); null when none could be made.</summary>
+    /// <summary>
+    /// Makes a new picture of the current board, replacing the previous one; null when there is
+    /// no level, the manager is not ready, or nothing could be drawn.
+    /// </summary>
     public Texture? GetShareHelpSprite()
     {
-        Node parent = Context?.Scene ?? this;
-        ShareHelpController maker = parent.AddChild(PictureMaker());
-        maker.WorldPosition = PictureOrigin;
-        ClearCache();
-        // A new file for every picture, so no drawing backend shows an earlier one from its cache.
-        _shots++;
-        string file = Path.Combine(CacheFolder(), "ShareHelpTexture-" + _shots.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png");
-        Directory.CreateDirectory(CacheFolder());
-        _textureCache = maker.Shoot(file);
-        maker.Destroy();
-        if (_textureCache is null)
+        if (!IsReady() || Context is not { } ctx)
         {
-            Log.Warning("[ShareHelpManager] the picture of the board could not be made");
+            return null;
+        }
+
+        var maker = ctx.Scene.AddChild(shareHelpController());
+        maker.LocalPosition = new System.Numerics.Vector2(100f, 0f);
+        maker.PicturePath = Path.Combine(ResolveCacheFolder(ctx), TextureName + ".png");
+        ClearCache();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(maker.PicturePath)!);
+            _textureCache = maker.Shoot();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[ShareHelpManager] cannot make the share picture: {ex.Message}");
+        }
+        finally
+        {
+            maker.Destroy();
         }
 
         return _textureCache;
     }
 
-    /// <summary>Hands the last picture, the translated subject and message and the store link to the share sheet.</summary>
+    /// <summary>Hands the last picture to the share sheet; nothing happens without one.</summary>
     public void Share()
     {
-        if (_textureCache is not { } picture || !File.Exists(picture.FilePath))
+        if (_textureCache is not { } picture || Context is not { } ctx)
         {
             return;
         }
 
-        string file = Path.Combine(CacheFolder(), ShareFileName);
-        try
-        {
-            File.Copy(picture.FilePath, file, overwrite: true);
-        }
-        catch (IOException e)
-        {
-            Log.Error("[ShareHelpManager] could not write " + file + ": " + e.Message);
-            return;
-        }
-
-        IShareSheet? sheet = ManagerLookup.Find<PlatformServices>()?.ShareSheet;
+        var sheet = ctx.Find<PlatformServices>()?.ShareSheet;
         if (sheet is null)
         {
             Log.Warning("[ShareHelpManager] no share sheet on this device");
             return;
         }
 
-        var payload = new SharePayload(
-            file,
-            LocalizationManager.Translate("sharehelp.subject"),
-            LocalizationManager.Translate("sharehelp.content"),
-            GameConfig.SHARE_HELP_URL);
-        sheet.Share(payload, OnShareResult);
+        string file = Path.Combine(ResolveCacheFolder(ctx), ShareFileName);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.Copy(picture.FilePath, file, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[ShareHelpManager] cannot write \"{file}\": {ex.Message}");
+            return;
+        }
+
+        var request = new ShareRequest(file, LocalizationManager.Translate("sharehelp.subject"), LocalizationManager.Translate("sharehelp.content"), GameConfig.SHARE_HELP_URL);
+        sheet.Share(request, OnShareResult);
     }
 
-    /// <summary>Destroys the last picture.</summary>
+    /// <summary>Destroys the last picture (its pixels and its file).</summary>
     public void ClearCache()
     {
         if (_textureCache is not { } picture)
@@ -98,32 +111,26 @@ public sealed class ShareHelpManager : SingletonManager<ShareHelpManager>
         }
 
         _textureCache = null;
+        picture.Release();
         try
         {
             File.Delete(picture.FilePath);
         }
-        catch (IOException e)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("[ShareHelpManager] could not remove " + picture.FilePath + ": " + e.Message);
+            Log.Warning($"[ShareHelpManager] cannot delete \"{picture.FilePath}\": {ex.Message}");
         }
     }
 
-    private static void OnShareResult(ShareOutcome outcome)
+    private static void OnShareResult(ShareResult result)
     {
-        var log = ManagerLookup.Find<LogManager>();
-        switch (outcome.Result)
+        var log = LogManager.InstanceOrNull;
+        switch (result.Outcome)
         {
-            case ShareResult.Shared:
-                log?.Log("HelpShared", new LogParameter("ShareTarget", outcome.Target ?? ""));
-                if (outcome.SavedPath is { } saved)
-                {
-                    // The desktop keeps the picture in a folder: its path goes to the clipboard to paste anywhere.
-                    Utils.CopyToClipboard(saved);
-                    Log.Debug("[ShareHelpManager] picture kept at " + saved);
-                }
-
+            case ShareOutcome.Shared:
+                log?.Log("HelpShared", new LogParameter("ShareTarget", result.Target ?? string.Empty));
                 break;
-            case ShareResult.NotShared:
+            case ShareOutcome.NotShared:
                 log?.Log("HelpNotShared");
                 break;
             default:
@@ -132,7 +139,6 @@ public sealed class ShareHelpManager : SingletonManager<ShareHelpManager>
         }
     }
 
-    private string CacheFolder() =>
-        ManagerLookup.Find<PlatformServices>()?.Folder.CacheFolder
-        ?? Path.Combine(Path.GetTempPath(), "Quillet", "cache");
+    private string ResolveCacheFolder(GameContext ctx) =>
+        CacheFolder ?? ctx.Find<PlatformServices>()?.Folder.CacheFolder ?? Path.Combine(Path.GetTempPath(), "Quillet");
 }

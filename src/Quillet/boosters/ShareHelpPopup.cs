@@ -1,25 +1,30 @@
 using System.Numerics;
 using Quillet.Engine;
 using Quillet.Engine.UI;
+using Quillet.Scene;
 using Quillet.Services;
 using Quillet.Shell;
 
 namespace Quillet.Boosters;
 
-/// <summary>Shows the picture of the board and offers to share it; the level stays visible below.</summary>
+/// <summary>
+/// Shows the picture of the board and shares it. The picture is made when the popup begins to
+/// show and destroyed once it has hidden, shared or not.
+/// </summary>
 public sealed class ShareHelpPopup : Popup
 {
     /// <summary>A closed popup.</summary>
-    public ShareHelpPopup() : base(nameof(ShareHelpPopup), new Vector2(900, 1160))
+    public ShareHelpPopup() : base(nameof(ShareHelpPopup), new Vector2(900, 1180))
     {
         AddTitle("popup.sharehelp.title");
-        ShareTextureImage = Panel.AddChild(new Image("ShareTextureImage") { Size = new Vector2(720, 720), LocalPosition = new Vector2(0, 20), Color = Color.White, CornerRadius = 24 });
-        CloseButton = AddCloseButton("CloseButton");
-        ShareButton = ShellStyle.TextButton(Panel, "ShareButton", "popup.sharehelp.share", new Vector2(460, 150), ShellStyle.Green, 64);
+        var frame = Panel.AddChild(new RoundSprite("Frame") { Size = new Vector2(740), CornerRadius = 28, Color = new Color(0.12f, 0.1f, 0.2f, 0.25f), LocalPosition = new Vector2(0, 40) });
+        ShareTextureImage = frame.AddChild(new Image("ShareTextureImage") { Size = new Vector2(720), SortingOrder = 1 });
+        ShareButton = ShellStyle.TextButton(Panel, "ShareButton", "popup.sharehelp.share", new Vector2(520, 140), ShellStyle.Green);
         ShareButton.LocalPosition = new Vector2(0, -450);
+        CloseButton = AddCloseButton("CloseButton");
     }
 
-    /// <summary>The picture.</summary>
+    /// <summary>Shows the picture.</summary>
     public Image ShareTextureImage { get; }
 
     /// <summary>Closes without sharing.</summary>
@@ -37,7 +42,9 @@ public sealed class ShareHelpPopup : Popup
         base.OnPopupBeginShow();
         CloseButton.AddListener(OnCloseButtonClick);
         ShareButton.AddListener(OnShareButtonClick);
-        ShareTextureImage.Texture = ManagerLookup.Find<ShareHelpManager>()?.GetShareHelpSprite();
+        var picture = ShareHelpManager.InstanceOrNull?.GetShareHelpSprite();
+        ShareTextureImage.Texture = picture;
+        ShareTextureImage.Active = picture is not null;
     }
 
     /// <inheritdoc />
@@ -53,17 +60,17 @@ public sealed class ShareHelpPopup : Popup
     {
         base.OnPopupHidden();
         ShareTextureImage.Texture = null;
-        ManagerLookup.Find<ShareHelpManager>()?.ClearCache();
+        ShareHelpManager.InstanceOrNull?.ClearCache();
     }
 
-    /// <summary>Closes the popup.</summary>
+    /// <summary>Hides the popup with its animation.</summary>
     public void OnCloseButtonClick() => Close();
 
-    /// <summary>Shares the picture and closes.</summary>
+    /// <summary>Logs the click, shares the picture and closes.</summary>
     public void OnShareButtonClick()
     {
-        ManagerLookup.Find<LogManager>()?.Log("ShareHelpButtonFromPopupClick");
-        ManagerLookup.Find<ShareHelpManager>()?.Share();
-        OnCloseButtonClick();
+        LogManager.InstanceOrNull?.Log("ShareHelpButtonFromPopupClick");
+        ShareHelpManager.InstanceOrNull?.Share();
+        Close();
     }
 }

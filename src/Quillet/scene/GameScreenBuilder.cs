@@ -88,7 +88,7 @@ public static class GameScreenBuilder
         controller.SwipeArea = area;
         controller.ResultsUI = results;
         Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
-        controller.ShareHelpButton = ui.AddChild(new Quillet.Boosters.ShareHelpButton(0.78f) { LocalPosition = new Vector2(-2.2f, -3.1f) });
+        Quillet.Boosters.ShareHelpButtonBuilder.Build(controller, ui);
         Quillet.Features.EventHudsBuilder.Build(controller, controller);
         ctx.Set(ui.AddChild(new Quillet.Boosters.BoosterTutorialUI(controller)));
         controller.FlightRoot = flightRoot;

@@ -118,7 +118,6 @@ public static class HomeScreenBuilder
             popups.Register(new ChaptersUI());
             popups.Register(new LevelSetDetailUI());
             popups.Register(new OtherWordsUI());
-            popups.Register(new Quillet.Boosters.ShareHelpPopup());
         }
 
         return controller;

@@ -6,35 +6,245 @@ using Quillet.Level;
 using Quillet.Platform;
 using Quillet.Platform.Fakes;
 using Quillet.Platform.Share;
-using Quillet.Shell;
-using Quillet.Tests.Scene;
+using Quillet.Scene;
+using Quillet.Tests.Level;
+using Quillet.Text;
 
 namespace Quillet.Tests.Boosters;
 
 public sealed class ShareHelpTests
 {
-    /// <summary>The headless host's services, with a picture maker that writes a small file and lets the test look at the scene as it is drawn.</summary>
-    private sealed class PictureSystem(ISystemServices inner) : ISystemServices
+    [Theory]
+    // A board ten cells wide fills the picture width less the margin.
+    [InlineData(9, 2, (5.12f - 0.1f) / 10f)]
+    // A tiny board stops at the largest cell size.
+    [InlineData(0, 0, 1.15f)]
+    // A tall board is limited by the area's height.
+    [InlineData(2, 7, (1.65f + 1.55f - 0.1f) / 8f)]
+    public void TheBoardFitsThePictureAndNeverGrowsPastTheLargestCell(int maxX, int maxY, float expected)
     {
-        public List<Rect> Areas { get; } = [];
+        float scale = ShareHelpController.FitScale(5.12f, 0.1f, 1.65f, -1.55f, 0.1f, maxX, maxY);
 
-        public Action? OnDraw { get; set; }
+        Assert.Equal(expected, scale, 4);
+    }
+
+    [Theory]
+    [InlineData(21, false)]
+    [InlineData(22, true)]
+    public void TheButtonShowsFromLevelTwentyTwo(int level, bool shown)
+    {
+        using var t = new ShareGame(level);
+        Assert.Equal(shown, t.Button.Active);
+    }
+
+    [Fact]
+    public void TheButtonLogsAndOpensThePopupWithAPictureOfTheBoardAsItIs()
+    {
+        using var t = new ShareGame();
+        t.Game.Swipe("cab");
+        t.Model.words.Single(w => w.word == "bee").letters[1].SetState(LetterState.Hint);
+
+        t.Game.Host.Click(t.Button.button!);
+        t.Game.Host.StepSeconds(0.5f);
+
+        var popup = t.Game.Popups.GetPopup<ShareHelpPopup>()!;
+        Assert.True(t.Game.Popups.IsPopupVisible(popup));
+        Assert.NotNull(popup.ShareTextureImage.Texture);
+        Assert.Same(ShareHelpManager.Instance.TextureCache, popup.ShareTextureImage.Texture);
+        var logged = t.Game.Analytics.Events.Single(e => e.Name == "ShareHelpFromHud");
+        Assert.Equal("Progress", logged.Parameters.Single(p => p.Name == "GameMode").Text);
+
+        var shot = Assert.Single(t.System.Shots);
+        // Drawn away from the visible game: a 5.12 square around x = 100.
+        Assert.Equal(new Rect(100f - 2.56f, -2.56f, 5.12f, 5.12f), shot.Area);
+        Assert.Equal(t.Model.letters.Count, shot.Cells.Count);
+        foreach (var cell in t.Model.letters)
+        {
+            var (look, letter) = shot.Cells[cell.position];
+            Assert.Equal(cell.GetState(), look);
+            Assert.Equal(char.ToUpperInvariant(cell.letter).ToString(), letter);
+        }
+        Assert.Contains(shot.Cells.Values, c => c.Look == LetterState.Hint);
+        Assert.Contains(shot.Cells.Values, c => c.Look == LetterState.Hidden);
+        // The maker is gone once the picture exists.
+        Assert.Null(t.Game.Host.Context.Scene.Find<ShareHelpController>());
+    }
+
+    [Fact]
+    public void TheLettersComeInTheSameOrderForEveryPictureOfALevel()
+    {
+        using var t = new ShareGame();
+
+        ShareHelpManager.Instance.GetShareHelpSprite();
+        ShareHelpManager.Instance.GetShareHelpSprite();
+
+        var longest = t.Model.GetLongestWord();
+        var expected = string.Concat(Utils.Shuffle(longest.ToCharArray(), t.Model.levelNo));
+        Assert.All(t.System.Shots, s => Assert.Equal(expected, s.Letters));
+        Assert.Equal(2, t.System.Shots.Count);
+    }
+
+    [Theory]
+    [InlineData(ShareOutcome.Shared, "Mail", "HelpShared")]
+    [InlineData(ShareOutcome.NotShared, null, "HelpNotShared")]
+    [InlineData(ShareOutcome.Unknown, null, "HelpShareUnknown")]
+    public void SharingHandsThePictureTextsAndLinkToTheSheetAndLogsItsAnswer(ShareOutcome outcome, string? target, string expectedEvent)
+    {
+        using var t = new ShareGame();
+        t.Sheet.NextResult = new ShareResult(outcome, target);
+        t.OpenPopup();
+        var picture = File.ReadAllBytes(ShareHelpManager.Instance.TextureCache!.FilePath);
+
+        t.Game.Host.Click(t.Popup.ShareButton);
+        t.Game.Host.StepSeconds(0.5f);
+
+        var request = Assert.Single(t.Sheet.Requests);
+        Assert.Equal("Quillet.png", Path.GetFileName(request.FilePath));
+        Assert.Equal(picture, t.Sheet.Pictures[0]);
+        Assert.Equal("sharehelp.subject", request.Subject);
+        Assert.Equal("sharehelp.content", request.Text);
+        Assert.Equal(GameConfig.SHARE_HELP_URL, request.Link);
+        var events = t.Game.Events;
+        Assert.True(events.IndexOf("ShareHelpButtonFromPopupClick") < events.IndexOf(expectedEvent));
+        var answer = t.Game.Analytics.Events.Single(e => e.Name == expectedEvent);
+        if (target is null)
+        {
+            Assert.DoesNotContain(answer.Parameters, p => p.Name == "ShareTarget");
+        }
+        else
+        {
+            Assert.Equal(target, answer.Parameters.Single(p => p.Name == "ShareTarget").Text);
+        }
+        // The popup closes after sharing and takes its picture with it.
+        Assert.False(t.Game.Popups.IsPopupVisible(t.Popup));
+        Assert.Null(ShareHelpManager.Instance.TextureCache);
+    }
+
+    [Fact]
+    public void SharingWithoutAPictureDoesNothing()
+    {
+        using var t = new ShareGame();
+
+        ShareHelpManager.Instance.Share();
+
+        Assert.Empty(t.Sheet.Requests);
+        Assert.DoesNotContain(t.Game.Events, e => e.StartsWith("Help", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ClosingWithoutSharingDestroysThePictureAndTheNextOpeningMakesANewOne()
+    {
+        using var t = new ShareGame();
+        t.OpenPopup();
+        var first = ShareHelpManager.Instance.TextureCache!;
+        int released = 0;
+        first.BackendRelease = _ => released++;
+
+        t.Game.Host.Click(t.Popup.CloseButton);
+        t.Game.Host.StepSeconds(0.5f);
+
+        Assert.False(t.Game.Popups.IsPopupVisible(t.Popup));
+        Assert.Null(t.Popup.ShareTextureImage.Texture);
+        Assert.Null(ShareHelpManager.Instance.TextureCache);
+        Assert.Equal(1, released);
+        Assert.False(File.Exists(first.FilePath));
+        Assert.Empty(t.Sheet.Requests);
+
+        t.OpenPopup();
+        Assert.NotSame(first, t.Popup.ShareTextureImage.Texture);
+        Assert.NotNull(ShareHelpManager.Instance.TextureCache);
+        Assert.Equal(2, t.System.Shots.Count);
+    }
+
+    [Fact]
+    public void WithoutAGraphicsDeviceThePopupOpensWithNoPictureAndShareDoesNothing()
+    {
+        using var t = new ShareGame();
+        t.System.CanDraw = false;
+        t.OpenPopup();
+
+        Assert.Null(t.Popup.ShareTextureImage.Texture);
+        t.Game.Host.Click(t.Popup.ShareButton);
+        Assert.Empty(t.Sheet.Requests);
+    }
+
+    /// <summary>A level 31 game at player level 22 with the share manager, a recording sheet and a system that "draws" pictures.</summary>
+    private sealed class ShareGame : IDisposable
+    {
+        private readonly string _cache = Path.Combine(Path.GetTempPath(), "quillet-share-tests-" + Guid.NewGuid().ToString("N"));
+
+        public ShareGame(int playerLevel = 22)
+        {
+            var record = new DataModel { language = "English" };
+            record.SetInventoryValue(InventoryType.Level, playerLevel);
+            Game = new LevelTestGame(record, fullScreen: true);
+            System = new PictureSystem(Game.Host.Context);
+            Game.Host.Context.System = System;
+            Game.Host.Context.Find<PlatformServices>()!.ShareSheet = Sheet;
+            var manager = Game.Host.Context.Persistent.AddChild(new ShareHelpManager { CacheFolder = _cache });
+            manager.Init();
+            var level = LevelFixtures.Crossing(31);
+            Game.AddLevel(level);
+            Model = Game.Start(GameMode.Progress, level.levelNo);
+            Game.Host.StepSeconds(2f);
+            Button = (ShareHelpButton)Game.Scene.ShareHelpButton!;
+        }
+
+        public LevelTestGame Game { get; }
+
+        public LevelModel Model { get; }
+
+        public ShareHelpButton Button { get; }
+
+        public PictureSystem System { get; }
+
+        public RecordingShareSheet Sheet { get; } = new();
+
+        public ShareHelpPopup Popup => Game.Popups.GetPopup<ShareHelpPopup>()!;
+
+        public void OpenPopup()
+        {
+            Game.Popups.AnimateShowPopup(Popup, null);
+            Game.Host.StepSeconds(0.5f);
+        }
+
+        public void Dispose()
+        {
+            Game.Dispose();
+            try
+            {
+                Directory.Delete(_cache, recursive: true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+            }
+        }
+    }
+
+    internal sealed record Shot(Rect Area, Dictionary<GridPosition, (LetterState Look, string Letter)> Cells, string Letters);
+
+    /// <summary>System services whose offscreen picture is a note of what the picture-maker held when it was drawn.</summary>
+    internal sealed class PictureSystem(GameContext context) : ISystemServices
+    {
+        private readonly HeadlessSystemServices _inner = new();
+
+        public List<Shot> Shots { get; } = [];
 
         public bool CanDraw { get; set; } = true;
 
-        public string SystemLanguage => inner.SystemLanguage;
+        public string SystemLanguage => _inner.SystemLanguage;
 
-        public bool IsInternetReachable => inner.IsInternetReachable;
+        public bool IsInternetReachable => _inner.IsInternetReachable;
 
-        public bool QuitRequested => inner.QuitRequested;
+        public bool QuitRequested => _inner.QuitRequested;
 
-        public string GetClipboard() => inner.GetClipboard();
+        public string GetClipboard() => _inner.GetClipboard();
 
-        public void SetClipboard(string text) => inner.SetClipboard(text);
+        public void SetClipboard(string text) => _inner.SetClipboard(text);
 
-        public bool OpenUrl(string url) => inner.OpenUrl(url);
+        public bool OpenUrl(string url) => _inner.OpenUrl(url);
 
-        public void Quit() => inner.Quit();
+        public void Quit() => _inner.Quit();
 
         public bool SavePicture(Rect worldArea, int width, int height, string filePath)
         {
@@ -43,240 +253,14 @@ public sealed class ShareHelpTests
                 return false;
             }
 
-            Areas.Add(worldArea);
-            OnDraw?.Invoke();
-            File.WriteAllBytes(filePath, [0x89, 0x50, 0x4E, 0x47, (byte)Areas.Count]);
+            var maker = context.Scene.Find<ShareHelpController>()!;
+            var cells = maker.BoardItems.ToDictionary(
+                b => b.GetLetterModel()!.position,
+                b => (b.ShownLook, b.ShownLook == LetterState.Revealed ? b.RevealedText.Text : b.HintText.Text));
+            var letters = string.Concat(maker.LetterItems.Select(l => l.Text.Text));
+            Shots.Add(new Shot(worldArea, cells, letters));
+            File.WriteAllBytes(filePath, [0x89, (byte)'P', (byte)'N', (byte)'G', (byte)Shots.Count]);
             return true;
-        }
-    }
-
-    private sealed class Fixture : IDisposable
-    {
-        public Fixture(int playerLevel = 30)
-        {
-            var record = new DataModel { language = "English" };
-            record.SetInventoryValue(InventoryType.Level, playerLevel);
-            Game = new SceneTestGame(record);
-            Game.AddLevel(SceneFixtures.Pair(30));
-            Game.AddLevel(SceneFixtures.Pair(22), 22);
-            Game.AddLevel(SceneFixtures.Pair(21), 21);
-            System = new PictureSystem(Game.Host.Context.System);
-            Game.Host.Context.System = System;
-            Platform = Game.Host.Context.Get<PlatformServices>();
-            Platform.ShareSheet = Sheet;
-            Manager = Game.Host.Context.Persistent.AddChild(new ShareHelpManager());
-            Manager.Init();
-            Manager.PictureMaker = () => Maker = new ShareHelpController();
-            Popup = Game.Host.Context.Find<PopupManager>()!.Register(new ShareHelpPopup());
-        }
-
-        public SceneTestGame Game { get; }
-
-        public PictureSystem System { get; }
-
-        public PlatformServices Platform { get; }
-
-        public RecordingShareSheet Sheet { get; } = new();
-
-        public ShareHelpManager Manager { get; }
-
-        public ShareHelpPopup Popup { get; }
-
-        public ShareHelpController? Maker { get; private set; }
-
-        public List<(string Name, IReadOnlyList<Quillet.Platform.Analytics.AnalyticsParameter> Parameters, string? UserId)> Events =>
-            ((RecordingAnalyticsService)Platform.Analytics).Events;
-
-        public void Open()
-        {
-            var popups = Game.Host.Context.Find<PopupManager>()!;
-            popups.AnimateShowPopup(Popup, null);
-            Game.Host.StepSeconds(0.5f);
-        }
-
-        public void Dispose() => Game.Dispose();
-    }
-
-    [Fact]
-    public void The_picture_shows_the_board_as_it_is_on_screen_away_from_the_game()
-    {
-        using var f = new Fixture();
-        var model = f.Game.Start(30);
-        f.Game.SwipeWord(model.words[0].word);
-        f.Game.Host.StepSeconds(1f);
-        var hinted = model.words[1].letters[^1];
-        hinted.SetState(LetterState.Hint);
-
-        var looks = new Dictionary<GridPosition, LetterState>();
-        f.System.OnDraw = () =>
-        {
-            foreach (var cell in f.Maker!.BoardItems)
-            {
-                looks[cell.GetLetterModel()!.position] = cell.ShownLook;
-            }
-        };
-        f.Open();
-
-        var area = Assert.Single(f.System.Areas);
-        Assert.Equal((100f, 0f, 5.12f, 5.12f), (area.Center.X, area.Center.Y, area.Width, area.Height));
-        Assert.NotNull(f.Popup.ShareTextureImage.Texture);
-        var onScreen = f.Game.Screen.Board.GetBoardItems().ToDictionary(c => c.GetLetterModel()!.position, c => c.GetLetterModel()!.GetState());
-        Assert.Equal(onScreen.OrderBy(p => p.Key.x).ThenBy(p => p.Key.y), looks.OrderBy(p => p.Key.x).ThenBy(p => p.Key.y));
-        Assert.Contains(LetterState.Hint, looks.Values);
-        Assert.Contains(LetterState.Revealed, looks.Values);
-        Assert.Contains(LetterState.Hidden, looks.Values);
-        Assert.True(f.Maker!.IsDestroyed);
-    }
-
-    [Fact]
-    public void Sharing_hands_the_picture_subject_text_and_link_to_the_sheet_and_closing_destroys_it()
-    {
-        using var f = new Fixture();
-        f.Game.Start(30);
-        f.Open();
-        string picture = f.Manager.TextureCache!.FilePath;
-        byte[] bytes = File.ReadAllBytes(picture);
-
-        f.Game.Host.Click(f.Popup.ShareButton);
-        f.Game.Host.StepSeconds(0.5f);
-
-        var (payload, shared) = Assert.Single(f.Sheet.Shared);
-        Assert.Equal(ShareHelpManager.ShareFileName, Path.GetFileName(payload.FilePath));
-        Assert.Equal(f.Platform.Folder.CacheFolder, Path.GetDirectoryName(payload.FilePath));
-        Assert.Equal(bytes, shared);
-        Assert.Equal(("sharehelp.subject", "sharehelp.content", GameConfig.SHARE_HELP_URL), (payload.Subject, payload.Text, payload.Link));
-        var names = f.Events.Select(e => e.Name).ToList();
-        Assert.True(names.IndexOf("ShareHelpButtonFromPopupClick") < names.IndexOf("HelpShared"));
-        Assert.Equal("Messenger", f.Events.Single(e => e.Name == "HelpShared").Parameters.Single(p => p.Name == "ShareTarget").Text);
-
-        Assert.False(f.Popup.Active);
-        Assert.Null(f.Manager.TextureCache);
-        Assert.False(File.Exists(picture));
-        Assert.Null(f.Popup.ShareTextureImage.Texture);
-        Assert.Equal(0, f.Popup.ShareButton.ListenerCount);
-
-        // A new opening makes a new picture.
-        f.Open();
-        Assert.Equal(2, f.System.Areas.Count);
-        Assert.NotEqual(picture, f.Manager.TextureCache!.FilePath);
-    }
-
-    [Theory]
-    [InlineData(ShareResult.NotShared, "HelpNotShared")]
-    [InlineData(ShareResult.Unknown, "HelpShareUnknown")]
-    public void Each_outcome_of_the_sheet_is_logged(ShareResult result, string expected)
-    {
-        using var f = new Fixture();
-        f.Game.Start(30);
-        f.Sheet.NextOutcome = new ShareOutcome(result);
-        f.Sheet.AnswerAtOnce = false;
-        f.Open();
-        f.Game.Host.Click(f.Popup.ShareButton);
-        Assert.DoesNotContain(f.Events, e => e.Name.StartsWith("Help", StringComparison.Ordinal));
-
-        f.Sheet.ReportAll();
-        var e = Assert.Single(f.Events, e => e.Name.StartsWith("Help", StringComparison.Ordinal));
-        Assert.Equal(expected, e.Name);
-        Assert.DoesNotContain(e.Parameters, p => p.Name == "ShareTarget");
-    }
-
-    [Fact]
-    public void Without_a_picture_share_does_nothing()
-    {
-        using var f = new Fixture();
-        f.Game.Start(30);
-        f.Manager.Share();
-        f.System.CanDraw = false;
-        f.Open();
-        Assert.Null(f.Manager.TextureCache);
-        f.Game.Host.Click(f.Popup.ShareButton);
-        Assert.Empty(f.Sheet.Shared);
-    }
-
-    [Fact]
-    public void The_letters_keep_one_order_per_level()
-    {
-        using var f = new Fixture();
-        var model = f.Game.Start(30);
-        var orders = new List<string>();
-        f.System.OnDraw = () => orders.Add(string.Concat(f.Maker!.LetterItems.Select(l => l.Text.Text)));
-        for (int i = 0; i < 3; i++)
-        {
-            f.Manager.GetShareHelpSprite();
-        }
-
-        Assert.Equal(3, orders.Count);
-        Assert.Single(orders.Distinct());
-        Assert.Equal(model.GetLongestWord().OrderBy(c => c), orders[0].OrderBy(c => c));
-    }
-
-    [Theory]
-    [InlineData(9, 1, 5.02f / 10f)] // ten cells wide: the picture width less the margin
-    [InlineData(1, 1, 1.15f)]       // a tiny board stops at 1.15
-    [InlineData(2, 9, 3.1f / 10f)]  // ten cells tall: the board area's height less the margin
-    public void The_board_is_fitted_into_its_area(int maxX, int maxY, float scale)
-    {
-        using var f = new Fixture();
-        var maker = f.Game.Host.Context.Scene.AddChild(new ShareHelpController { maxX = maxX, maxY = maxY });
-        maker.FitBoard();
-        Assert.Equal(scale, maker.BoardItemRoot.LocalScale.X, 4);
-        Assert.Equal(-scale * (maxX + 1) / 2f, maker.BoardItemRoot.LocalPosition.X, 4);
-        Assert.Equal((maker.BoardLimitTop + maker.BoardLimitBottom) / 2f, maker.BoardItemPositionRoot.LocalPosition.Y, 4);
-    }
-
-    [Theory]
-    [InlineData(21, false)]
-    [InlineData(22, true)]
-    public void The_button_shows_from_level_22_and_opens_the_popup(int level, bool shown)
-    {
-        using var f = new Fixture(level);
-        f.Game.Start(level);
-        var button = (ShareHelpButton)f.Game.Screen.Controller.ShareHelpButton!;
-        Assert.Equal(shown, button.Active);
-        if (!shown)
-        {
-            return;
-        }
-
-        // Not during a swipe.
-        var model = f.Game.Flow.GetLevelModel()!;
-        f.Game.DragHold(f.Game.Buttons(model.words[0].word).Take(2).ToList());
-        button.OnDartButtonClick();
-        Assert.False(f.Popup.Active);
-        f.Game.Host.Release();
-
-        f.Game.Host.Click(button.button);
-        f.Game.Host.StepSeconds(0.5f);
-        Assert.True(f.Popup.Active);
-        var e = Assert.Single(f.Events, e => e.Name == "ShareHelpFromHud");
-        Assert.Equal("Progress", e.Parameters.Single(p => p.Name == "GameMode").Text);
-    }
-
-    [Fact]
-    public void The_desktop_sheet_keeps_the_picture_in_its_folder()
-    {
-        string root = Path.Combine(Path.GetTempPath(), "quillet-share-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            Directory.CreateDirectory(root);
-            string source = Path.Combine(root, "Quillet.png");
-            File.WriteAllBytes(source, [1, 2, 3]);
-            var sheet = new DesktopShareSheet(Path.Combine(root, "kept"));
-            var outcomes = new List<ShareOutcome>();
-
-            sheet.Share(new SharePayload(source, "S", "T", "L"), outcomes.Add);
-            sheet.Share(new SharePayload(Path.Combine(root, "missing.png"), "S", "T", "L"), outcomes.Add);
-
-            Assert.Equal(ShareResult.Shared, outcomes[0].Result);
-            Assert.Equal(DesktopShareSheet.FolderTarget, outcomes[0].Target);
-            Assert.Equal([1, 2, 3], File.ReadAllBytes(outcomes[0].SavedPath!));
-            Assert.StartsWith(Path.Combine(root, "kept"), outcomes[0].SavedPath!, StringComparison.Ordinal);
-            Assert.Contains("L", File.ReadAllText(Path.ChangeExtension(outcomes[0].SavedPath!, ".txt")), StringComparison.Ordinal);
-            Assert.Equal(new ShareOutcome(ShareResult.NotShared), outcomes[1]);
-        }
-        finally
-        {
-            Directory.Delete(root, true);
         }
     }
 }
