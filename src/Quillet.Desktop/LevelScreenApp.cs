@@ -19,7 +19,8 @@ namespace Quillet.Desktop;
 /// The level screen on its own, over the generated content: "--bot-levels A-B" (with
 /// "--headless") plays levels A to B by dragging across the wheel and prints one summary line;
 /// "--preview-level N" opens level N for a look (with "--preview-words K" words already found,
-/// "--preview-typed" a word half spelled, "--preview-results" the results screen).
+/// "--preview-typed" a word half spelled, "--preview-results" the results screen, "--preview-event"
+/// the weekly event of today running, from level 85).
 /// </summary>
 internal static class LevelScreenApp
 {
@@ -93,6 +94,7 @@ internal static class LevelScreenApp
         int words = Option(args, "--preview-words");
         bool typed = args.Contains("--preview-typed");
         bool results = args.Contains("--preview-results");
+        bool weeklyEvent = args.Contains("--preview-event");
         var rest = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -101,7 +103,7 @@ internal static class LevelScreenApp
                 i++;
                 continue;
             }
-            if (args[i] is "--preview-typed" or "--preview-results")
+            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-event")
             {
                 continue;
             }
@@ -125,6 +127,10 @@ internal static class LevelScreenApp
         return host.Run(ctx =>
         {
             var (screen, flow, _) = Compose(ctx, level);
+            if (weeklyEvent)
+            {
+                WeeklyEventManager.Instance.CheckTime();
+            }
             flow.StartLevel(GameMode.Progress, level);
             ctx.Tweens.DelayedCall(0.9f, () => Stage(screen, flow, words, typed, results), unscaled: true);
         });

@@ -68,7 +68,13 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
             ? new Cloud.Remote.RemoteCloudBackend(backend, server)
             : backend;
         var eventLog = new JsonLinesEventLog(folder.EventLogPath, now);
-        var services = new PlatformServices(folder, cloud, new DesktopGameServicesClient(), new LocalAnalyticsService(eventLog), new LocalSocialSdk(eventLog));
+        IAnalyticsService analytics = new LocalAnalyticsService(eventLog);
+        if (cloud is Cloud.Remote.RemoteCloudBackend remote)
+        {
+            analytics = new RemoteAnalyticsService(analytics, remote.Sender);
+        }
+
+        var services = new PlatformServices(folder, cloud, new DesktopGameServicesClient(), analytics, new LocalSocialSdk(eventLog));
         services.Notifications = new DesktopNotificationScheduler(folder.NotificationsPath, () => now().ToUniversalTime());
         services._owned.Add(eventLog);
         services._owned.Add(cloud);

@@ -1,5 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
+using Quillet.Platform.Analytics;
 using Quillet.Platform.Cloud;
+using Quillet.Platform.Fakes;
 using Quillet.Platform.Cloud.Local;
 using Quillet.Platform.Cloud.Remote;
 
@@ -73,6 +75,24 @@ public sealed class OutboxSenderTests : IDisposable
         Assert.Equal(0, await backend.Sender.SendPendingAsync());
         Assert.Null(await ServerRecord(user.UserId));
         Assert.Equal(["userlist/" + user.UserId], await backend.Local.Store.PendingPathsAsync());
+    }
+
+    [Fact]
+    public async Task Analytics_events_reach_the_server_in_batches_and_still_go_to_the_local_service()
+    {
+        using RemoteCloudBackend backend = Backend(_factory.Server.CreateHandler());
+        CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
+        var local = new RecordingAnalyticsService();
+        var analytics = new RemoteAnalyticsService(local, backend.Sender);
+
+        for (int i = 0; i < 3; i++)
+        {
+            analytics.LogEvent("level_finish", [new AnalyticsParameter("level", i), new AnalyticsParameter("word", "quill\"et")]);
+        }
+
+        Assert.Equal(3, await analytics.FlushAsync());
+        Assert.Equal(3, await _factory.Services.GetRequiredService<PlayerRepository>().CountEventsAsync(user.UserId));
+        Assert.Equal(3, local.Events.Count);
     }
 
     [Theory]

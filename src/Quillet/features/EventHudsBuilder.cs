@@ -5,9 +5,9 @@ using Quillet.Scene;
 namespace Quillet.Features;
 
 /// <summary>
-/// Puts the three weekly event counters on the level screen, centred between the top bar and the
-/// board (only one event runs at a time, so they share the spot), hands them to the controller
-/// and makes them the landing points of the currency flights.
+/// Puts the three weekly event counters with the board, so they leave the screen with it, centred
+/// between the top bar and the board (only one event runs at a time, so they share the spot);
+/// hands them to the controller and makes them the landing points of the currency flights.
 /// </summary>
 public static class EventHudsBuilder
 {

@@ -89,7 +89,7 @@ public static class GameScreenBuilder
         controller.ResultsUI = results;
         Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
         Quillet.Boosters.ShareHelpButtonBuilder.Build(controller, ui);
-        Quillet.Features.EventHudsBuilder.Build(controller, controller);
+        Quillet.Features.EventHudsBuilder.Build(controller, container);
         ctx.Set(ui.AddChild(new Quillet.Boosters.BoosterTutorialUI(controller)));
         controller.FlightRoot = flightRoot;
         results.Active = false;

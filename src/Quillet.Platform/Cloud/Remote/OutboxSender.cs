@@ -112,6 +112,43 @@ public sealed class OutboxSender : IDisposable
         }
     }
 
+    /// <summary>
+    /// Posts a batch of analytics events (a JSON array) for the signed-in user; false when there
+    /// is nobody signed in, no server account, or the server did not take the batch.
+    /// </summary>
+    public async Task<bool> SendEventsAsync(string batchJson)
+    {
+        await _sending.WaitAsync(_stopping.Token).ConfigureAwait(false);
+        try
+        {
+            CloudUser? user = _auth.CurrentUser;
+            string? token = user is null ? null : await TokenAsync(user.UserId).ConfigureAwait(false);
+            if (token is null)
+            {
+                return false;
+            }
+
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri("/analytics/events", UriKind.Relative));
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            request.Content = new StringContent(batchJson, Encoding.UTF8, "application/json");
+            try
+            {
+                using HttpResponseMessage response = await _http.SendAsync(request, _stopping.Token).ConfigureAwait(false);
+                LastAttemptReachedServer = true;
+                return response.IsSuccessStatusCode;
+            }
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException && !_stopping.IsCancellationRequested)
+            {
+                LastAttemptReachedServer = false;
+                return false;
+            }
+        }
+        finally
+        {
+            _sending.Release();
+        }
+    }
+
     /// <summary>Stops sending; a send in flight is abandoned and its write stays queued.</summary>
     public void Dispose()
     {
