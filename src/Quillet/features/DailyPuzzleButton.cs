@@ -25,22 +25,7 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
         dailyPuzzleNewBadge = AddBadge("dailyPuzzleNewBadge", "Sprites/UI/Badge", new Vector2(64, 64));
         dailyPuzzleCompleteBadge = AddBadge("dailyPuzzleCompleteBadge", "Sprites/UI/Check", new Vector2(80, 80));
         lockedText.TranslationKey = "home.dailypuzzle.button.locked";
-        timeArea = AddChild(new Sprite("timeArea")
-        {
-            Size = new Vector2(200, 56),
-            LocalPosition = new Vector2(0, 150),
-            Color = new Color(0.16f, 0.12f, 0.25f, 0.85f),
-            CornerRadius = 28,
-            Active = false,
-        });
-        timeText = timeArea.AddChild(new Label("", "timeText")
-        {
-            Size = new Vector2(184, 48),
-            FontSize = 38,
-            Font = ShellStyle.TextBold(Context),
-            Color = Color.White,
-            ShrinkToFit = true,
-        });
+        (timeArea, timeText) = AddTimeArea(200);
     }
 
     /// <summary>Shown while today's puzzle has not been started.</summary>

@@ -26,22 +26,7 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     {
         CompleteBadge = AddBadge("CompleteBadge", "Sprites/UI/Check", new Vector2(80, 80));
         EndedBadge = AddBadge("EndedBadge", "Sprites/UI/Badge", new Vector2(64, 64));
-        timeArea = AddChild(new Sprite("timeArea")
-        {
-            Size = new Vector2(220, 56),
-            LocalPosition = new Vector2(0, 150),
-            Color = new Color(0.16f, 0.12f, 0.25f, 0.85f),
-            CornerRadius = 28,
-            Active = false,
-        });
-        timeText = timeArea.AddChild(new Label("", "timeText")
-        {
-            Size = new Vector2(204, 48),
-            FontSize = 38,
-            Font = ShellStyle.TextBold(Context),
-            Color = Color.White,
-            ShrinkToFit = true,
-        });
+        (timeArea, timeText) = AddTimeArea(220);
     }
 
     /// <summary>Shown once the current event is completed, until its window ends.</summary>

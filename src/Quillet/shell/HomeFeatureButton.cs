@@ -38,12 +38,12 @@ public class HomeFeatureButton : Node
         unlockedText = captionPlate.AddChild(MakeCaption(name + "UnlockedText", captionKey));
         lockedText = captionPlate.AddChild(MakeCaption(name + "LockedText", captionKey));
         lockedText.Active = false;
-        lockedTweenText = AddChild(new Label("", name + "LockedTweenText")
+        // The unlock level flashes on the caption's own plate, in place of the locked caption it hides.
+        lockedTweenText = captionPlate.AddChild(new Label("", name + "LockedTweenText")
         {
-            Size = new Vector2(320, 110),
-            LocalPosition = new Vector2(0, TileSize.Y / 2f + 50),
+            Size = new Vector2(236, 56),
             FontSize = 40,
-            Wrap = true,
+            ShrinkToFit = true,
             Font = ShellStyle.TextBold(Context),
             Color = Color.White.WithAlpha(0f),
             Active = false,
@@ -120,6 +120,28 @@ public class HomeFeatureButton : Node
         }
 
         return badge;
+    }
+
+    /// <summary>A hidden plate above the tile with a label for a countdown, <paramref name="width"/> wide.</summary>
+    protected (Sprite Area, Label Text) AddTimeArea(float width)
+    {
+        Sprite area = AddChild(new Sprite("timeArea")
+        {
+            Size = new Vector2(width, 56),
+            LocalPosition = new Vector2(0, 150),
+            Color = new Color(0.16f, 0.12f, 0.25f, 0.85f),
+            CornerRadius = 28,
+            Active = false,
+        });
+        Label text = area.AddChild(new Label("", "timeText")
+        {
+            Size = new Vector2(width - 16, 48),
+            FontSize = 38,
+            Font = ShellStyle.TextBold(Context),
+            Color = Color.White,
+            ShrinkToFit = true,
+        });
+        return (area, text);
     }
 
     private LocalizedText MakeCaption(string name, string key) => new(key, name)
