@@ -20,7 +20,8 @@ namespace Quillet.Desktop;
 /// "--headless") plays levels A to B by dragging across the wheel and prints one summary line;
 /// "--preview-level N" opens level N for a look (with "--preview-words K" words already found,
 /// "--preview-typed" a word half spelled, "--preview-results" the results screen, "--preview-event"
-/// the weekly event of today running, from level 85).
+/// the weekly event of today running, from level 85, "--preview-share" the share-for-help popup,
+/// "--preview-share-sheet" the desktop share sheet after it).
 /// </summary>
 internal static class LevelScreenApp
 {
@@ -94,6 +95,8 @@ internal static class LevelScreenApp
         int words = Option(args, "--preview-words");
         bool typed = args.Contains("--preview-typed");
         bool results = args.Contains("--preview-results");
+        bool share = args.Contains("--preview-share");
+        bool sheet = args.Contains("--preview-share-sheet");
         bool weeklyEvent = args.Contains("--preview-event");
         var rest = new List<string>();
         for (int i = 0; i < args.Length; i++)
@@ -103,7 +106,7 @@ internal static class LevelScreenApp
                 i++;
                 continue;
             }
-            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-event")
+            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-event" or "--preview-share" or "--preview-share-sheet")
             {
                 continue;
             }
@@ -133,6 +136,19 @@ internal static class LevelScreenApp
             }
             flow.StartLevel(GameMode.Progress, level);
             ctx.Tweens.DelayedCall(0.9f, () => Stage(screen, flow, words, typed, results), unscaled: true);
+            if (share || sheet)
+            {
+                ctx.Tweens.DelayedCall(1.2f, () =>
+                {
+                    long began = System.Diagnostics.Stopwatch.GetTimestamp();
+                    screen.Controller.ShareHelpButton?.Find<ShareHelpButton>()?.OnDartButtonClick();
+                    Console.WriteLine($"preview: share picture made and popup opened in {System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds:F1} ms");
+                }, unscaled: true);
+            }
+            if (sheet)
+            {
+                ctx.Tweens.DelayedCall(1.8f, () => ctx.Find<PopupManager>()?.GetPopup<ShareHelpPopup>()?.OnShareButtonClick(), unscaled: true);
+            }
         });
     }
 
@@ -170,6 +186,7 @@ internal static class LevelScreenApp
     private static (GameScreen Screen, GameStateManager Flow, DataManager Data) Compose(GameContext ctx, int level)
     {
         ctx.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
+        ctx.Find<PlatformServices>()!.ShareSheet = new Quillet.Platform.Share.DesktopShareSheet(Path.Combine(Path.GetTempPath(), "quillet-preview-share"), ctx.System);
         ctx.Preferences = new Quillet.Engine.Storage.MemoryPreferenceStore();
         var root = ctx.Persistent;
         if (ctx.Resources.LoadJson<TranslationCollection>("Translations/Translation-English") is { } english)
@@ -190,6 +207,7 @@ internal static class LevelScreenApp
         Add(new LogManager()).Init();
         Add(new AchievementReporterManager()).Init();
         Add(new LanguageManager()).Init();
+        Add(new LocalizationManager()).Init();
         Add(new ChapterManager()).Init();
         Add(new HintManager());
         Add(new TutorialManager()).Init();
@@ -201,6 +219,7 @@ internal static class LevelScreenApp
         Add(new PopupManager()).Init();
         Add(new DartManager()).Init();
         Add(new AudioManager()).Init();
+        Add(new ShareHelpManager()).Init();
 
         var screen = GameScreenBuilder.Build(ctx.Scene);
         screen.Flights.Init();

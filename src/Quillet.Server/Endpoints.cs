@@ -30,6 +30,7 @@ public static class Endpoints
             }
 
             string? wanted = null;
+            string? secret = null;
             if (!string.IsNullOrWhiteSpace(body.Text))
             {
                 using JsonDocument? document = Parse(body.Text);
@@ -41,14 +42,17 @@ public static class Endpoints
                 if (document.RootElement.TryGetProperty("id", out JsonElement idElement))
                 {
                     wanted = idElement.ValueKind == JsonValueKind.String ? idElement.GetString() : null;
-                    if (!PlayerRepository.IsValidId(wanted))
+                    secret = document.RootElement.TryGetProperty("secret", out JsonElement secretElement) && secretElement.ValueKind == JsonValueKind.String
+                        ? secretElement.GetString()
+                        : null;
+                    if (!PlayerRepository.IsValidId(wanted) || secret is not { Length: >= 16 and <= 256 })
                     {
-                        return Results.BadRequest(new { error = "An id has 16 to 64 letters, digits, '-' or '_'." });
+                        return Results.BadRequest(new { error = "A claim needs an id of 16 to 64 letters, digits, '-' or '_' and a secret of 16 to 256 characters." });
                     }
                 }
             }
 
-            string? id = await repository.CreateAccountAsync(wanted).ConfigureAwait(false);
+            string? id = await repository.CreateAccountAsync(wanted, secret).ConfigureAwait(false);
             return id is null ? Results.Conflict() : Results.Ok(new AccountResponse(id, tokens.Issue(id)));
         });
 

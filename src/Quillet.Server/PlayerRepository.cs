@@ -12,24 +12,39 @@ public sealed class PlayerRepository(ServerStore store, TimeProvider time)
     private const string IdAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
     /// <summary>
-    /// Creates an anonymous account, with the wanted id or a new one, and returns its id; null
-    /// when the wanted id is taken.
+    /// Creates an anonymous account, with the wanted id or a new one, and returns its id. A
+    /// wanted id comes with the device's claim secret: repeating the claim with the same secret
+    /// (after a lost answer) returns the id again; null when the id belongs to someone else.
     /// </summary>
-    public async Task<string?> CreateAccountAsync(string? wantedId = null)
+    public async Task<string?> CreateAccountAsync(string? wantedId = null, string? claimSecret = null)
     {
         string id = wantedId ?? NewId();
+        byte[]? claimHash = claimSecret is null ? null : SHA256.HashData(Encoding.UTF8.GetBytes(claimSecret));
         string now = Now();
-        int inserted = 0;
+        bool granted = false;
         await store.WriteAsync((connection, transaction) =>
         {
-            using SqliteCommand command = connection.CreateCommand();
-            command.Transaction = transaction;
-            command.CommandText = "INSERT INTO accounts (id, created_utc) VALUES ($id, $now) ON CONFLICT(id) DO NOTHING";
-            command.Parameters.AddWithValue("$id", id);
-            command.Parameters.AddWithValue("$now", now);
-            inserted = command.ExecuteNonQuery();
+            using SqliteCommand insert = connection.CreateCommand();
+            insert.Transaction = transaction;
+            insert.CommandText = "INSERT INTO accounts (id, created_utc, claim_hash) VALUES ($id, $now, $hash) ON CONFLICT(id) DO NOTHING";
+            insert.Parameters.AddWithValue("$id", id);
+            insert.Parameters.AddWithValue("$now", now);
+            insert.Parameters.AddWithValue("$hash", (object?)claimHash ?? DBNull.Value);
+            if (insert.ExecuteNonQuery() == 1)
+            {
+                granted = true;
+                return;
+            }
+
+            using SqliteCommand existing = connection.CreateCommand();
+            existing.Transaction = transaction;
+            existing.CommandText = "SELECT claim_hash FROM accounts WHERE id = $id";
+            existing.Parameters.AddWithValue("$id", id);
+            granted = claimHash is not null
+                && existing.ExecuteScalar() is byte[] stored
+                && CryptographicOperations.FixedTimeEquals(stored, claimHash);
         }).ConfigureAwait(false);
-        return inserted == 1 ? id : null;
+        return granted ? id : null;
     }
 
     /// <summary>Whether a text can be an account id: 16 to 64 letters, digits, '-' or '_'.</summary>

@@ -38,7 +38,7 @@ public sealed class ServerStore : IDisposable
         Execute("PRAGMA journal_mode=WAL;");
         Execute("PRAGMA synchronous=NORMAL;");
         Execute("""
-            CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, created_utc TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, created_utc TEXT NOT NULL, claim_hash BLOB);
             CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, owner TEXT NOT NULL, json TEXT NOT NULL, updated_utc TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS events (seq INTEGER PRIMARY KEY AUTOINCREMENT, account TEXT NOT NULL, name TEXT NOT NULL, body TEXT NOT NULL, received_utc TEXT NOT NULL);
             """);

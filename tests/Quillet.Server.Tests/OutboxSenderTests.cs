@@ -65,11 +65,24 @@ public sealed class OutboxSenderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_claim_whose_answer_was_lost_is_repeated_and_the_record_still_arrives()
+    {
+        var lossy = new SwitchableHandler(_factory.Server.CreateHandler()) { LoseNextAnswer = true };
+        using RemoteCloudBackend backend = Backend(lossy);
+        CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
+        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"Level\":4}");
+        await backend.Sender.SendPendingAsync();
+
+        await backend.Sender.SendPendingAsync();
+        Assert.Equal("{\"Level\":4}", await ServerRecord(user.UserId));
+    }
+
+    [Fact]
     public async Task A_device_id_already_owned_on_the_server_is_not_taken_over()
     {
         using RemoteCloudBackend backend = Backend(_factory.Server.CreateHandler());
         CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
-        Assert.Equal(user.UserId, await _factory.Services.GetRequiredService<PlayerRepository>().CreateAccountAsync(user.UserId));
+        Assert.Equal(user.UserId, await _factory.Services.GetRequiredService<PlayerRepository>().CreateAccountAsync(user.UserId, "another-device-secret"));
 
         await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"Level\":9}");
         Assert.Equal(0, await backend.Sender.SendPendingAsync());
@@ -109,7 +122,25 @@ public sealed class OutboxSenderTests : IDisposable
     {
         public bool Down { get; set; }
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Down ? throw new HttpRequestException("Connection refused") : base.SendAsync(request, cancellationToken);
+        /// <summary>The next request reaches the server, but its answer is lost on the way back.</summary>
+        public bool LoseNextAnswer { get; set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (Down)
+            {
+                throw new HttpRequestException("Connection refused");
+            }
+
+            HttpResponseMessage response = await base.SendAsync(request, cancellationToken);
+            if (LoseNextAnswer)
+            {
+                LoseNextAnswer = false;
+                response.Dispose();
+                throw new HttpRequestException("Connection reset");
+            }
+
+            return response;
+        }
     }
 }

@@ -54,19 +54,34 @@ public sealed class ServiceEndpointTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"id\":\"short\"}", HttpStatusCode.BadRequest)]
-    [InlineData("{\"id\":\"has/slash/in/the/id/00\"}", HttpStatusCode.BadRequest)]
-    [InlineData("{\"id\":42}", HttpStatusCode.BadRequest)]
-    [InlineData("[1]", HttpStatusCode.BadRequest)]
-    [InlineData("{\"id\":\"Device0Id0Chosen0Offline\"}", HttpStatusCode.OK)]
-    public async Task A_claimed_account_id_must_be_well_formed_and_free(string body, HttpStatusCode expected)
+    [InlineData("{\"id\":\"short\",\"secret\":\"0123456789abcdef\"}")]
+    [InlineData("{\"id\":\"has/slash/in/the/id/00\",\"secret\":\"0123456789abcdef\"}")]
+    [InlineData("{\"id\":42,\"secret\":\"0123456789abcdef\"}")]
+    [InlineData("{\"id\":\"Device0Id0Chosen0Offline\"}")]
+    [InlineData("{\"id\":\"Device0Id0Chosen0Offline\",\"secret\":\"short\"}")]
+    [InlineData("[1]")]
+    public async Task Malformed_account_claims_are_refused(string body)
     {
         using HttpClient client = _factory.CreateClient();
-        var accounts = new Uri("/accounts/anonymous", UriKind.Relative);
-        Assert.Equal(expected, (await client.PostAsync(accounts, new StringContent(body, Encoding.UTF8, "application/json"))).StatusCode);
-        if (expected == HttpStatusCode.OK)
-        {
-            Assert.Equal(HttpStatusCode.Conflict, (await client.PostAsync(accounts, new StringContent(body, Encoding.UTF8, "application/json"))).StatusCode);
-        }
+        Assert.Equal(HttpStatusCode.BadRequest, (await client.PostAsync(Accounts, Claim(body))).StatusCode);
     }
+
+    [Fact]
+    public async Task A_claimed_id_is_granted_again_only_with_the_same_secret()
+    {
+        using HttpClient client = _factory.CreateClient();
+        const string id = "Device0Id0Chosen0Offline";
+        HttpResponseMessage first = await client.PostAsync(Accounts, Claim("{\"id\":\"" + id + "\",\"secret\":\"device-secret-one\"}"));
+        HttpResponseMessage repeat = await client.PostAsync(Accounts, Claim("{\"id\":\"" + id + "\",\"secret\":\"device-secret-one\"}"));
+        HttpResponseMessage other = await client.PostAsync(Accounts, Claim("{\"id\":\"" + id + "\",\"secret\":\"someone-elses-secret\"}"));
+
+        Assert.Equal(HttpStatusCode.OK, first.StatusCode);
+        Assert.Equal(HttpStatusCode.OK, repeat.StatusCode);
+        Assert.Equal(await first.Content.ReadAsStringAsync(), await repeat.Content.ReadAsStringAsync());
+        Assert.Equal(HttpStatusCode.Conflict, other.StatusCode);
+    }
+
+    private static readonly Uri Accounts = new("/accounts/anonymous", UriKind.Relative);
+
+    private static StringContent Claim(string body) => new(body, Encoding.UTF8, "application/json");
 }

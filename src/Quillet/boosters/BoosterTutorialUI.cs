@@ -25,7 +25,7 @@ public sealed class BoosterTutorialUI : Node
     /// <summary>How far the text moves up in the swipe tutorial, in world units (55 canvas units).</summary>
     public const float SwipeInfoShift = 55f / 192f;
 
-    private static readonly Vector2 InfoPosition = new(0f, 0.55f);
+    private static readonly Vector2 InfoPosition = new(0f, -0.85f);
 
     private readonly GameSceneController _game;
     private readonly ObjectPool<TutorialHand> _handPool;
@@ -43,10 +43,10 @@ public sealed class BoosterTutorialUI : Node
             RaycastTarget = true,
         });
         infoContainer = AddChild(new Node("infoContainer") { LocalPosition = InfoPosition, SortingOrder = LiftSorting });
-        infoContainer.AddChild(new Sprite("Plate") { Size = new Vector2(5.2f, 1.0f), CornerRadius = 0.3f, Color = new Color(1f, 0.97f, 0.92f, 0.96f) });
+        infoContainer.AddChild(new Sprite("Plate") { Size = new Vector2(5.2f, 0.8f), CornerRadius = 0.3f, Color = new Color(1f, 0.97f, 0.92f, 0.96f) });
         infoText = infoContainer.AddChild(new Label("", "infoText")
         {
-            Size = new Vector2(4.9f, 0.85f),
+            Size = new Vector2(4.9f, 0.68f),
             FontSize = 0.3f,
             Color = ShellStyle.Ink,
             Font = SceneFonts.Display(Context),

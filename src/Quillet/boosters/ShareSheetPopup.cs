@@ -17,15 +17,15 @@ public sealed class ShareSheetPopup : Popup
     private PendingShare? _pending;
 
     /// <summary>A closed popup.</summary>
-    public ShareSheetPopup() : base(nameof(ShareSheetPopup), new Vector2(900, 900))
+    public ShareSheetPopup() : base(nameof(ShareSheetPopup), new Vector2(900, 780))
     {
         AddTitle("sharesheet.title");
-        MessageText = Panel.AddChild(new Label("", "MessageText") { Size = new Vector2(760, 260), LocalPosition = new Vector2(0, 190), FontSize = 44, Color = ShellStyle.Ink, Wrap = true });
-        PathText = Panel.AddChild(new Label("", "PathText") { Size = new Vector2(760, 110), LocalPosition = new Vector2(0, 0), FontSize = 34, Color = ShellStyle.Ink, Wrap = true, ShrinkToFit = true });
+        MessageText = Panel.AddChild(new Label("", "MessageText") { Size = new Vector2(760, 260), LocalPosition = new Vector2(0, 140), FontSize = 44, Color = ShellStyle.Ink, Wrap = true });
+        PathText = Panel.AddChild(new Label("", "PathText") { Size = new Vector2(760, 110), LocalPosition = new Vector2(0, -40), FontSize = 34, Color = ShellStyle.Ink, Wrap = true, ShrinkToFit = true });
         CopyPathButton = ShellStyle.TextButton(Panel, "CopyPathButton", "sharesheet.copypath", new Vector2(360, 130), ShellStyle.Green, 48);
-        CopyPathButton.LocalPosition = new Vector2(-195, -230);
+        CopyPathButton.LocalPosition = new Vector2(-195, -220);
         OpenFolderButton = ShellStyle.TextButton(Panel, "OpenFolderButton", "sharesheet.openfolder", new Vector2(360, 130), ShellStyle.Blue, 48);
-        OpenFolderButton.LocalPosition = new Vector2(195, -230);
+        OpenFolderButton.LocalPosition = new Vector2(195, -220);
         CloseButton = AddCloseButton("CloseButton");
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
-using System.Net.Http.Json;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Quillet.Platform.Cloud.Local;
@@ -18,6 +17,7 @@ public sealed class OutboxSender : IDisposable
 {
     private const string RecordRoot = "userlist/";
     private const string TokenKeyPrefix = "server_token:";
+    private const string ClaimKeyPrefix = "server_claim:";
 
     private readonly LocalNodeStore _store;
     private readonly ICloudAuth _auth;
@@ -149,9 +149,17 @@ public sealed class OutboxSender : IDisposable
         }
     }
 
-    /// <summary>Stops sending; a send in flight is abandoned and its write stays queued.</summary>
+    /// <summary>
+    /// Stops sending. A pass in flight gets a moment to finish (so a quick exit still sends the
+    /// last save); after that it is abandoned and its write stays queued for the next run.
+    /// </summary>
     public void Dispose()
     {
+        if (_sending.Wait(TimeSpan.FromSeconds(2)))
+        {
+            _sending.Release();
+        }
+
         _stopping.Cancel();
         _stopping.Dispose();
     }
@@ -187,9 +195,26 @@ public sealed class OutboxSender : IDisposable
             return stored;
         }
 
+        // The claim secret is kept before the first claim, so a claim whose answer was lost can be repeated.
+        string claimKey = ClaimKeyPrefix + userId;
+        string secret = await _store.RunAsync(connection =>
+        {
+            string? kept = ReadSetting(connection, claimKey);
+            if (kept is not null)
+            {
+                return kept;
+            }
+
+            string fresh = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
+            WriteSetting(connection, claimKey, fresh);
+            return fresh;
+        }).ConfigureAwait(false);
+
         try
         {
-            using var content = JsonContent.Create(new Dictionary<string, string> { ["id"] = userId });
+            string claim = "{\"id\":" + System.Text.Json.JsonSerializer.Serialize(userId, ClaimJsonContext.Default.String)
+                + ",\"secret\":" + System.Text.Json.JsonSerializer.Serialize(secret, ClaimJsonContext.Default.String) + "}";
+            using var content = new StringContent(claim, Encoding.UTF8, "application/json");
             using HttpResponseMessage response = await _http.PostAsync(new Uri("/accounts/anonymous", UriKind.Relative), content, _stopping.Token).ConfigureAwait(false);
             LastAttemptReachedServer = true;
             if (!response.IsSuccessStatusCode)
@@ -198,14 +223,16 @@ public sealed class OutboxSender : IDisposable
                 return null;
             }
 
-            ServerAccount? account = await response.Content.ReadFromJsonAsync<ServerAccount>(_stopping.Token).ConfigureAwait(false);
-            if (account is null || account.Id != userId || string.IsNullOrEmpty(account.Token))
+            using var answer = System.Text.Json.JsonDocument.Parse(await response.Content.ReadAsStringAsync(_stopping.Token).ConfigureAwait(false));
+            string? id = answer.RootElement.TryGetProperty("id", out var idElement) ? idElement.GetString() : null;
+            string? token = answer.RootElement.TryGetProperty("token", out var tokenElement) ? tokenElement.GetString() : null;
+            if (id != userId || string.IsNullOrEmpty(token))
             {
                 return null;
             }
 
-            await _store.RunAsync(connection => WriteSetting(connection, key, account.Token)).ConfigureAwait(false);
-            return account.Token;
+            await _store.RunAsync(connection => WriteSetting(connection, key, token)).ConfigureAwait(false);
+            return token;
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or System.Text.Json.JsonException && !_stopping.IsCancellationRequested)
         {
@@ -256,6 +283,4 @@ public sealed class OutboxSender : IDisposable
     }
 
     private sealed record Pending(string Path, string? Json, long Sequence);
-
-    private sealed record ServerAccount(string Id, string Token);
 }
