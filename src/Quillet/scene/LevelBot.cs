@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quillet.Boosters;
+using Quillet.Engine;
 using Quillet.Engine.Hosting;
 using Quillet.Level;
 using Quillet.Shell;
@@ -42,6 +44,7 @@ public sealed class LevelBot
             return Fail("the level never became playable");
         }
         ClosePopups();
+        PassBoosterTutorial();
         var model = _flow.GetLevelModel();
         if (model is null || model.levelNo != levelNo)
         {
@@ -109,6 +112,32 @@ public sealed class LevelBot
     }
 
     // A popup that opens with the level (a gift, an offer) is closed first, as a player would.
+    /// <summary>A booster tutorial locks the wheel until its raised button is pressed, as a player would.</summary>
+    private void PassBoosterTutorial()
+    {
+        var tutorial = Managers.Find<TutorialManager>();
+        if (tutorial is not { isTutorialActive: true } || tutorial.BoosterTutorialUI is not { isSwipeTutorialActive: false } view)
+        {
+            return;
+        }
+
+        Node? raised = view.tutorialMiddleLeftButtonRoot?.Children.FirstOrDefault(n => n.Active)
+            ?? view.tutorialMiddleRightButtonRoot?.Children.FirstOrDefault(n => n.Active);
+        if (raised is not null)
+        {
+            _host.Click(raised);
+            _host.StepUntil(() => !tutorial.isTutorialActive, 180);
+            _host.StepSeconds(0.5f);
+            if (Managers.Find<DartManager>() is { } dart && dart.IsDartModeActive() && _screen.Board.GetBoardItems() is [var cell, ..])
+            {
+                // The dart tutorial ends in aiming mode: throw it at a cell.
+                _host.Click(cell);
+            }
+
+            _host.StepSeconds(1f);
+        }
+    }
+
     private void ClosePopups()
     {
         var popups = Managers.Find<PopupManager>();
