@@ -155,7 +155,7 @@ public static class GameConfig
     /// <summary>Link to the terms of use page.</summary>
     public static string TERMS_URL => _settings.Value.termsUrl;
 
-    /// <summary>The app's store page in its "market://details?id=" form.</summary>
+    /// <summary>The app's page in the store, where players rate it; a link this desktop can open (a phone store's app-scheme link would be refused).</summary>
     public static string RATE_URL => _settings.Value.rateUrl;
 
     /// <summary>Public web page of the app, appended to the share-for-help message.</summary>

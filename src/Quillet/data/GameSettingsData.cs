@@ -12,7 +12,7 @@ public sealed class GameSettingsData
     /// <summary>Terms of use page.</summary>
     public string termsUrl = "";
 
-    /// <summary>The app's store page in its "market://details?id=" form.</summary>
+    /// <summary>The app's page in the store, where players rate it; a link this desktop can open (a phone store's app-scheme link would be refused).</summary>
     public string rateUrl = "";
 
     /// <summary>Public web page of the app, appended to the share-for-help message.</summary>

@@ -1,3 +1,4 @@
+using Quillet.Shell;
 using System.Numerics;
 using Quillet.Data;
 using Quillet.Engine;
@@ -66,7 +67,7 @@ public sealed class BoardController : Node
             }
         }
 
-        var events = Managers.Find<WeeklyEventManager>();
+        var events = ManagerLookup.Find<WeeklyEventManager>();
         bool counterAbove = events is not null
             && ((levelModel.gameMode == GameMode.Progress
                  && (events.IsActive(WeeklyEventType.WordFind) || events.IsActive(WeeklyEventType.LevelFinish)))

@@ -1,3 +1,4 @@
+using Quillet.Shell;
 using System.Globalization;
 using System.Numerics;
 using Quillet.Boosters;
@@ -187,18 +188,18 @@ public sealed class BoardItem : Node
         {
             return;
         }
-        if (Managers.Find<GameStateManager>()?.GetLevelModel() is not { gameMode: GameMode.Progress })
+        if (ManagerLookup.Find<GameStateManager>()?.GetLevelModel() is not { gameMode: GameMode.Progress })
         {
             return;
         }
-        if (Managers.Find<DataManager>() is not { } data)
+        if (ManagerLookup.Find<DataManager>() is not { } data)
         {
             return;
         }
         var reward = new InventoryData(InventoryType.Coin, GameConfig.LETTER_COINS_AMOUNT);
         var commit = data.CommitToInventory(reward);
         data.Save();
-        var flights = Managers.Find<TweenManager>();
+        var flights = ManagerLookup.Find<TweenManager>();
         if (flights is null)
         {
             data.SubmitToInventory(commit);
@@ -224,7 +225,7 @@ public sealed class BoardItem : Node
     /// <inheritdoc />
     protected override void OnPointerClick(PointerEvent e)
     {
-        var darts = Managers.Find<DartManager>();
+        var darts = ManagerLookup.Find<DartManager>();
         if (darts is { isDartModeActive: true } && GetState() == LetterState.Hidden)
         {
             darts.UseDart(this);

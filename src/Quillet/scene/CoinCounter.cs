@@ -1,3 +1,4 @@
+using Quillet.Shell;
 using System.Numerics;
 using Quillet.Data;
 using Quillet.Engine;
@@ -29,7 +30,7 @@ public sealed class CoinCounter : Node, IInventoryListener
     {
         _icon.Texture ??= SpriteReferences.Instance?.coinSprite ?? Context?.Resources.LoadTexture("Sprites/Coin");
         _amount.Font ??= SceneFonts.Display(Context);
-        _listening = Managers.Find<DataManager>();
+        _listening = ManagerLookup.Find<DataManager>();
         _listening?.ListenInventoryChange(this);
         _amount.Text = (_listening?.GetInventoryValue(InventoryType.Coin) ?? 0).FormatWithComma();
     }

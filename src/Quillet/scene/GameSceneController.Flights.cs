@@ -1,3 +1,4 @@
+using Quillet.Shell;
 using System.Numerics;
 using Quillet.Data;
 using Quillet.Engine;
@@ -62,7 +63,7 @@ public sealed partial class GameSceneController
         ResultsStarted = false;
     }
 
-    partial void PlaySound(string clip) => Managers.Find<AudioManager>()?.PlaySound(clip);
+    partial void PlaySound(string clip) => ManagerLookup.Find<AudioManager>()?.PlaySound(clip);
 
     partial void HideSelection() => LetterSwipeController?.AnimateHide();
 
@@ -192,7 +193,7 @@ public sealed partial class GameSceneController
     partial void FlyCandy(Action onLanded)
     {
         var from = LetterSwipeController?.selectionText.WorldPosition ?? Vector2.Zero;
-        if (Managers.Find<TweenManager>() is { } flights)
+        if (ManagerLookup.Find<TweenManager>() is { } flights)
         {
             flights.CreateCandyTween(from, onLanded);
         }
@@ -200,7 +201,7 @@ public sealed partial class GameSceneController
 
     partial void FlyFlower(Action onLanded)
     {
-        if (Managers.Find<TweenManager>() is { } flights)
+        if (ManagerLookup.Find<TweenManager>() is { } flights)
         {
             flights.CreateFlowerTween(new Vector2(0f, 2f), onLanded);
         }
@@ -217,7 +218,7 @@ public sealed partial class GameSceneController
 
     partial void FlyOtherWordsCoinReward(InventoryData reward, Vector3 from, float spread, Action onFirstLanded)
     {
-        if (Managers.Find<TweenManager>() is { } flights)
+        if (ManagerLookup.Find<TweenManager>() is { } flights)
         {
             flights.CreateTween(reward, new Vector2(from.X, from.Y), onFirstLanded, null, spread);
         }
@@ -232,7 +233,7 @@ public sealed partial class GameSceneController
         ResultsStarted = true;
         var tweens = EngineTweens;
         GameUI?.AnimateHide(() => { });
-        tweens.DelayedCall(0.1f, () => Managers.Find<AudioManager>()?.PlaySound("success"), unscaled: true);
+        tweens.DelayedCall(0.1f, () => ManagerLookup.Find<AudioManager>()?.PlaySound("success"), unscaled: true);
 
         var confetti = ConfettiPool.Take(Flights);
         confetti.WorldPosition = new Vector2(0f, 1.5f);
@@ -254,7 +255,7 @@ public sealed partial class GameSceneController
             }
             SwipeArea?.AnimateHide(() => { });
             tweens.DelayedCall(0.25f, () =>
-                ResultsUI?.AnimateShow(levelCommits, dailyCommits, () => Managers.Find<GameStateManager>()?.SetResultsState()), unscaled: true);
+                ResultsUI?.AnimateShow(levelCommits, dailyCommits, () => ManagerLookup.Find<GameStateManager>()?.SetResultsState()), unscaled: true);
         }, unscaled: true);
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
         ShowGame();
         RefreshEventCounters(levelModel);
 
-        var levelSet = Managers.Find<ChapterManager>()?.GetLevelSet(levelModel.gameMode, levelModel.levelNo) ?? new LevelSetData();
+        var levelSet = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(levelModel.gameMode, levelModel.levelNo) ?? new LevelSetData();
         SwipeArea?.Init(levelSet);
         if (LetterSwipeController is { } wheel)
         {
@@ -85,7 +85,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
         BoardController?.Init(levelModel, levelSet);
         GameUI?.OtherWordsButton.Refresh();
 
-        int level = Managers.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
+        int level = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
         SetActive(HintButton, level >= GameConfig.HINT_UNLOCK_LEVEL);
         SetActive(DartButton, level >= GameConfig.DART_UNLOCK_LEVEL);
         SetActive(MultipleHintButton, level >= GameConfig.MULTIPLE_HINT_UNLOCK_LEVEL);
@@ -95,7 +95,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     private void RefreshEventCounters(LevelModel? model)
     {
         ListenToEvents();
-        var events = Managers.Find<WeeklyEventManager>();
+        var events = ManagerLookup.Find<WeeklyEventManager>();
         bool progress = model is { gameMode: GameMode.Progress };
         SetActive(CandyHud, progress && IsRunning(events, WeeklyEventType.WordFind));
         SetActive(FlowerHud, progress && IsRunning(events, WeeklyEventType.LevelFinish));
@@ -125,7 +125,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     // The events manager may come after the screen is built; a level start looks again.
     private void ListenToEvents()
     {
-        if (_events is null && IsLive && Managers.Find<WeeklyEventManager>() is { } events)
+        if (_events is null && IsLive && ManagerLookup.Find<WeeklyEventManager>() is { } events)
         {
             _events = events;
             events.AddListener(this);
@@ -143,7 +143,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     /// <summary>Shows the level and runs onCompleteCallback when the last cell has grown in.</summary>
     public void AnimateShow(Action onCompleteCallback)
     {
-        Managers.Find<AudioManager>()?.PlaySound("levelIntro");
+        ManagerLookup.Find<AudioManager>()?.PlaySound("levelIntro");
         ShowGame();
         GameUI?.AnimateShow(() => { });
         SwipeArea?.AnimateShow(() => { });
@@ -164,7 +164,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
         GameUI?.Show();
         SwipeArea?.Show();
         ResultsUI?.Hide();
-        Managers.Find<PopupManager>()?.HideAllPopups(() => { });
+        ManagerLookup.Find<PopupManager>()?.HideAllPopups(() => { });
         SetActive(GameContainer, true);
     }
 

@@ -1,3 +1,4 @@
+using Quillet.Shell;
 using System.Globalization;
 using System.Numerics;
 using Quillet.Boosters;
@@ -88,7 +89,7 @@ public sealed class GameUI : Node
     public void AnimateShow(Action? onComplete)
     {
         Active = true;
-        var model = Managers.Find<GameStateManager>()?.GetLevelModel();
+        var model = ManagerLookup.Find<GameStateManager>()?.GetLevelModel();
         LevelTitleText.Text = model is { gameMode: GameMode.Daily }
             ? SceneText.Get("game.title.daily")
             : SceneText.Get("game.title.level", new TranslationReplacementTuple("level", (model?.levelNo ?? 0).ToString(CultureInfo.InvariantCulture)));
@@ -132,20 +133,20 @@ public sealed class GameUI : Node
         {
             return;
         }
-        Managers.Find<AudioManager>()?.PlaySound("shuffle");
+        ManagerLookup.Find<AudioManager>()?.PlaySound("shuffle");
         Wheel.ShuffleHandles(true);
-        Managers.Find<HintManager>()?.ResetReminderCheck();
+        ManagerLookup.Find<HintManager>()?.ResetReminderCheck();
     }
 
     /// <summary>Back to the home screen while playing and not swiping.</summary>
     public void OnBackButtonClick()
     {
-        var game = Managers.Find<GameStateManager>();
+        var game = ManagerLookup.Find<GameStateManager>();
         if (Wheel.IsSelectionActive() || game?.GetState() != GameState.Playing)
         {
             return;
         }
-        Managers.Find<AudioManager>()?.PlaySound("popupOpen");
+        ManagerLookup.Find<AudioManager>()?.PlaySound("popupOpen");
         game.BackToIntro();
     }
 }

@@ -203,7 +203,7 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>The shuffle button: a new arrangement, animated letter after letter.</summary>
     public void ShuffleHandles(bool animate)
     {
-        if (Managers.Find<GameStateManager>()?.GetState() != GameState.Playing)
+        if (ManagerLookup.Find<GameStateManager>()?.GetState() != GameState.Playing)
         {
             return;
         }
@@ -263,15 +263,15 @@ public sealed partial class LetterSwipeController : Node
         {
             return false;
         }
-        if (Managers.Find<GameStateManager>()?.GetState() != GameState.Playing)
+        if (ManagerLookup.Find<GameStateManager>()?.GetState() != GameState.Playing)
         {
             return false;
         }
-        if (Managers.Find<PopupManager>()?.IsAnyPopupVisible() == true)
+        if (ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() == true)
         {
             return false;
         }
-        return Managers.Find<DartManager>()?.isDartModeActive != true;
+        return ManagerLookup.Find<DartManager>()?.isDartModeActive != true;
     }
 
     /// <summary>The pointer was pressed on a letter: a swipe starts there.</summary>
@@ -282,7 +282,7 @@ public sealed partial class LetterSwipeController : Node
             return;
         }
         isSelectionActive = true;
-        Managers.Find<TutorialManager>()?.OnSelectionStarted();
+        ManagerLookup.Find<TutorialManager>()?.OnSelectionStarted();
         if (activeLine is not null)
         {
             activeLine.Active = true;
@@ -292,7 +292,7 @@ public sealed partial class LetterSwipeController : Node
         }
         selectedHandlers.Add(handler);
         handler.SetSelected();
-        Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
+        ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
         RefreshSelectionText();
     }
 
@@ -308,7 +308,7 @@ public sealed partial class LetterSwipeController : Node
             var previous = selectedHandlers[^1];
             selectedHandlers.Add(handler);
             handler.SetSelected();
-            Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
+            ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
             var line = linePool.Take(lineRoot);
             line.Init();
             line.SetSorting(isTutorialModeSet ? LineSorting + TutorialSortingBoost : LineSorting);
@@ -329,7 +329,7 @@ public sealed partial class LetterSwipeController : Node
                 lines.RemoveAt(lines.Count - 1);
             }
             RefreshSelectionText();
-            Managers.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
+            ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
         }
     }
 
@@ -353,7 +353,7 @@ public sealed partial class LetterSwipeController : Node
         {
             activeLine.Active = false;
         }
-        Managers.Find<TutorialManager>()?.OnSelectionEnded();
+        ManagerLookup.Find<TutorialManager>()?.OnSelectionEnded();
     }
 
     /// <inheritdoc />

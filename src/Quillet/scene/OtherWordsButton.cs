@@ -1,3 +1,4 @@
+using Quillet.Shell;
 using System.Globalization;
 using System.Numerics;
 using Quillet.Boosters;
@@ -62,7 +63,7 @@ public sealed class OtherWordsButton : Node
     public void Refresh()
     {
         int count = 0;
-        if (Managers.Find<GameStateManager>()?.GetLevelModel() is { } model)
+        if (ManagerLookup.Find<GameStateManager>()?.GetLevelModel() is { } model)
         {
             foreach (var w in model.otherWords)
             {
@@ -79,13 +80,13 @@ public sealed class OtherWordsButton : Node
     /// <summary>A press restarts the hint reminder and, while the level is being played, opens the extra-words list.</summary>
     public void OnButtonClicked()
     {
-        if (Managers.Find<LetterSwipeController>()?.IsSelectionActive() == true)
+        if (ManagerLookup.Find<LetterSwipeController>()?.IsSelectionActive() == true)
         {
             return;
         }
-        Managers.Find<HintManager>()?.ResetReminderCheck();
-        if (Managers.Find<GameStateManager>()?.GetState() == GameState.Playing
-            && Managers.Find<Shell.PopupManager>() is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
+        ManagerLookup.Find<HintManager>()?.ResetReminderCheck();
+        if (ManagerLookup.Find<GameStateManager>()?.GetState() == GameState.Playing
+            && ManagerLookup.Find<Shell.PopupManager>() is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
         {
             popups.AnimateShowPopup(list, () => { });
         }

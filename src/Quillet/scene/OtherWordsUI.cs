@@ -3,6 +3,7 @@ using Quillet.Engine;
 using Quillet.Engine.UI;
 using Quillet.Level;
 using Quillet.Shell;
+using Quillet.Text;
 
 namespace Quillet.Scene;
 
@@ -26,6 +27,17 @@ public sealed class OtherWordsUI : Popup
             Size = new Vector2(800, 940),
             LocalPosition = new Vector2(0, -70),
         });
+        emptyText = Panel.AddChild(new LocalizedText("popup.otherwords.empty", "emptyText")
+        {
+            Size = new Vector2(720, 300),
+            LocalPosition = new Vector2(0, 40),
+            FontSize = 52,
+            Color = ShellStyle.Ink,
+            Font = ShellStyle.TextBold(Context),
+            Wrap = true,
+            ShrinkToFit = true,
+            Active = false,
+        });
         backButton = AddCloseButton();
         _rowPool = new ObjectPool<OtherWordUIItem>(() => new OtherWordUIItem(), this, "RowPool");
     }
@@ -38,6 +50,9 @@ public sealed class OtherWordsUI : Popup
 
     /// <summary>The scrolling list.</summary>
     public ScrollView scrollRect { get; }
+
+    /// <summary>The friendly line shown instead of rows while no extra word has been found.</summary>
+    public LocalizedText emptyText { get; }
 
     /// <summary>Parent of the rows.</summary>
     public Node itemContainer => scrollRect.Content;
@@ -71,6 +86,7 @@ public sealed class OtherWordsUI : Popup
             }
         }
 
+        emptyText.Active = _items.Count == 0;
         itemContainer.Size = new Vector2(scrollRect.Size.X, Math.Max(1, _items.Count) * RowStep + 20);
         scrollRect.ScrollToStart();
     }

@@ -24,7 +24,7 @@ public sealed partial class ResultsUI
     public void AnimateShow(LevelCompleteCommits? levelCompleteCommits, DailyPuzzleCompleteCommits? dailyPuzzleCompleteCommits, Action? onCompleteCallback)
     {
         Show();
-        _model = Managers.Find<GameStateManager>()?.GetLevelModel();
+        _model = ManagerLookup.Find<GameStateManager>()?.GetLevelModel();
         levelSetRewardsCommit = levelCompleteCommits?.levelSetRewardsCommit;
         dailyPuzzleRewardsCommit = dailyPuzzleCompleteCommits?.rewardsCommit;
         playButton.Interactable = false;
@@ -92,13 +92,13 @@ public sealed partial class ResultsUI
         int oldWisdom = _wisdomShown;
         data?.SubmitToInventory(commits.wisdomCommit);
         int newWisdom = data?.GetInventoryValue(InventoryType.Wisdom) ?? oldWisdom;
-        Managers.Find<AchievementReporterManager>()?.ReportWisdom(newWisdom);
+        ManagerLookup.Find<AchievementReporterManager>()?.ReportWisdom(newWisdom);
 
         data?.SubmitToInventory(commits.levelCommit);
         int next = data?.GetInventoryValue(InventoryType.Level) ?? levelNo + 1;
         playButtonText.Text = SceneText.Get("results.play.button", new TranslationReplacementTuple("level", Number(next)));
 
-        var chapters = Managers.Find<ChapterManager>();
+        var chapters = ManagerLookup.Find<ChapterManager>();
         var s = chapters?.GetLevelSet(GameMode.Progress, levelNo) ?? new LevelSetData();
         var t = chapters?.GetLevelSet(GameMode.Progress, next) ?? new LevelSetData();
         bool sameSet = ReferenceEquals(s, t) || (s.levelCount > 0 && s.startLevelNo == t.startLevelNo && s.endLevelNo == t.endLevelNo);
@@ -131,7 +131,7 @@ public sealed partial class ResultsUI
             seq.Insert(2.0f, rewardSliderRT.ScaleTo(0f, Pop));
             seq.Insert(2.0f, rewardBoxRT.LocalMoveX(0f, Pop));
             seq.Insert(2.0f, rewardBoxRT.ScaleTo(1.8f, Pop));
-            seq.InsertCallback(2.8f, () => Managers.Find<AudioManager>()?.PlaySound("reward"));
+            seq.InsertCallback(2.8f, () => ManagerLookup.Find<AudioManager>()?.PlaySound("reward"));
             seq.Insert(2.8f, rewardBoxRT.ScaleTo(0f, Pop));
             seq.InsertCallback(2.8f + Pop, () => rewardBoxRT.LocalPosition = GiftBoxHome);
             seq.Insert(2.8f, rewardsControllerRT.ScaleTo(1f, Pop).SetEase(Ease.OutBack));
@@ -168,7 +168,7 @@ public sealed partial class ResultsUI
         progressInfoTextRT.Active = false;
         rewardBoxRT.LocalPosition = new Vector2(0f, rewardsControllerRT.LocalPosition.Y);
         seq.Insert(1.2f, rewardBoxRT.ScaleTo(1.8f, Pop));
-        seq.InsertCallback(2.0f, () => Managers.Find<AudioManager>()?.PlaySound("reward"));
+        seq.InsertCallback(2.0f, () => ManagerLookup.Find<AudioManager>()?.PlaySound("reward"));
         seq.Insert(2.0f, rewardBoxRT.ScaleTo(0f, Pop));
         seq.InsertCallback(2.0f + Pop, () => rewardBoxRT.LocalPosition = GiftBoxHome);
         seq.Insert(2.0f, rewardsControllerRT.ScaleTo(1f, Pop).SetEase(Ease.OutBack));
@@ -187,7 +187,7 @@ public sealed partial class ResultsUI
         int level = Data?.GetInventoryValue(InventoryType.Level) ?? 1;
         if (level - 1 <= 5)
         {
-            Managers.Find<LogManager>()?.Log("Funnel_NextButtonClick" + Number(level - 1));
+            ManagerLookup.Find<LogManager>()?.Log("Funnel_NextButtonClick" + Number(level - 1));
         }
         if (!LevelExists(level))
         {
@@ -203,7 +203,7 @@ public sealed partial class ResultsUI
     public void OnRewardClaimButtonClick()
     {
         rewardClaimButton.Interactable = false;
-        var flights = Managers.Find<TweenManager>();
+        var flights = ManagerLookup.Find<TweenManager>();
         var commit = levelSetRewardsCommit;
         bool submitted = false;
         void Submit()
@@ -237,20 +237,20 @@ public sealed partial class ResultsUI
         {
             Hide();
             int next = Data?.GetInventoryValue(InventoryType.Level) ?? 1;
-            var popups = Managers.Find<PopupManager>();
+            var popups = ManagerLookup.Find<PopupManager>();
             if (next == GameConfig.RATE_POPUP_LEVEL + 1 && popups?.GetPopup<RatePopup>() is { } rate)
             {
                 // The rating prompt comes once, right after the set that ends at the rating level.
                 rate.SetCloseCallback(() =>
                 {
-                    Managers.Find<BackgroundController>()?.AnimateLevelSetChange(next, () => { });
+                    ManagerLookup.Find<BackgroundController>()?.AnimateLevelSetChange(next, () => { });
                     MoveWithoutAdsToNextLevel();
                 });
                 popups.ShowPopup(nameof(RatePopup));
-                Managers.Find<LogManager>()?.Log("RatePopupShown");
+                ManagerLookup.Find<LogManager>()?.Log("RatePopupShown");
                 return;
             }
-            Managers.Find<BackgroundController>()?.AnimateLevelSetChange(next, () => { });
+            ManagerLookup.Find<BackgroundController>()?.AnimateLevelSetChange(next, () => { });
             ShowAdAndMoveToNextLevel();
         }, unscaled: true);
     }
@@ -261,7 +261,7 @@ public sealed partial class ResultsUI
         returnButton.Interactable = false;
         if (dailyPuzzleRewardsCommit is { } commit)
         {
-            var flights = Managers.Find<TweenManager>();
+            var flights = ManagerLookup.Find<TweenManager>();
             bool submitted = false;
             bool moved = false;
             void First()
@@ -309,8 +309,8 @@ public sealed partial class ResultsUI
         void Go()
         {
             // The advert decides for itself whether it shows; the game moves on either way.
-            Managers.Find<AdMobManager>()?.ShowInterstitial();
-            Managers.Find<GameStateManager>()?.BackToIntro();
+            ManagerLookup.Find<AdMobManager>()?.ShowInterstitial();
+            ManagerLookup.Find<GameStateManager>()?.BackToIntro();
         }
         if (delay <= 0f)
         {
@@ -325,7 +325,7 @@ public sealed partial class ResultsUI
     /// <summary>The next progression level.</summary>
     public void ShowAdAndMoveToNextLevel()
     {
-        Managers.Find<AdMobManager>()?.ShowInterstitial();
+        ManagerLookup.Find<AdMobManager>()?.ShowInterstitial();
         MoveWithoutAdsToNextLevel();
     }
 
@@ -333,7 +333,7 @@ public sealed partial class ResultsUI
     public void MoveWithoutAdsToNextLevel()
     {
         int level = Data?.GetInventoryValue(InventoryType.Level) ?? 1;
-        Managers.Find<GameStateManager>()?.StartLevel(GameMode.Progress, level);
+        ManagerLookup.Find<GameStateManager>()?.StartLevel(GameMode.Progress, level);
     }
 
     private bool LevelExists(int levelNo)

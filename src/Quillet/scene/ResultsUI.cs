@@ -1,3 +1,4 @@
+using Quillet.Shell;
 using System.Globalization;
 using System.Numerics;
 using Quillet.Data;
@@ -192,7 +193,7 @@ public sealed partial class ResultsUI : Node
 
     private Quillet.Engine.Tweens.TweenManager Tweens => (Context ?? throw new InvalidOperationException("The results screen is in no game.")).Tweens;
 
-    private static DataManager? Data => Managers.Find<DataManager>();
+    private static DataManager? Data => ManagerLookup.Find<DataManager>();
 
     private void RefreshWisdom(int value)
     {

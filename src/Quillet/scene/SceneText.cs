@@ -1,3 +1,4 @@
+using Quillet.Shell;
 using Quillet.Text;
 
 namespace Quillet.Scene;
@@ -8,11 +9,11 @@ internal static class SceneText
     /// <summary>The translation of a key with "[[label]]" replacements.</summary>
     public static string Get(string key, params TranslationReplacementTuple[] replacements)
     {
-        if (Managers.Find<LocalizationManager>() is { } localization && localization.IsReady())
+        if (ManagerLookup.Find<LocalizationManager>() is { } localization && localization.IsReady())
         {
             return localization.GetLocalizedText(key, replacements);
         }
-        if (Managers.Find<Func<string, TranslationReplacementTuple[], string>>() is { } translate)
+        if (ManagerLookup.Find<Func<string, TranslationReplacementTuple[], string>>() is { } translate)
         {
             return translate(key, replacements);
         }

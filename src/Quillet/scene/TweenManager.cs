@@ -79,8 +79,8 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     /// <summary>Where a flight of a type goes now, by the game state and open popups.</summary>
     public Vector2 GetTargetPosition(InventoryType type)
     {
-        var state = Managers.Find<GameStateManager>()?.GetState() ?? GameState.None;
-        bool popup = Managers.Find<PopupManager>()?.IsAnyPopupVisible() == true;
+        var state = ManagerLookup.Find<GameStateManager>()?.GetState() ?? GameState.None;
+        bool popup = ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() == true;
         Node? target = type switch
         {
             InventoryType.Wisdom when state == GameState.Intro && !popup => WisdomTargetIntro,
@@ -110,7 +110,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
         var type = inventoryData.type;
         if (type == InventoryType.Coin)
         {
-            Managers.Find<AudioManager>()?.PlaySound("coinTweenStart");
+            ManagerLookup.Find<AudioManager>()?.PlaySound("coinTweenStart");
         }
         int n = RewardFlightPlan.IconCount(type, inventoryData.amount);
         if (n == 0)
@@ -144,7 +144,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
                 {
                     if (type == InventoryType.Coin)
                     {
-                        Managers.Find<AudioManager>()?.PlaySound("coinTweenEnd");
+                        ManagerLookup.Find<AudioManager>()?.PlaySound("coinTweenEnd");
                     }
                     onFirstComplete?.Invoke();
                     if (n == 1)

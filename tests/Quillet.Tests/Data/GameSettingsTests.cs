@@ -16,7 +16,9 @@ public sealed class GameSettingsTests
                 settings.bannerAdUnit, settings.interstitialAdUnit, settings.rewardedAdUnit,
                 settings.bannerTest, settings.interstitialTest, settings.rewardedTest },
             v => Assert.False(string.IsNullOrWhiteSpace(v)));
-        Assert.StartsWith("market://details?id=", settings.rateUrl, StringComparison.Ordinal);
+        // Every shipped link must be one the game is allowed to open, or its button does nothing.
+        Assert.All(new[] { settings.privacyUrl, settings.termsUrl, settings.rateUrl, settings.shareHelpUrl },
+            link => Assert.True(Quillet.Engine.Hosting.UrlPolicy.IsAllowed(link), link));
     }
 
     [Fact]

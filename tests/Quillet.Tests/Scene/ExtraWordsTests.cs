@@ -60,6 +60,31 @@ public sealed class ExtraWordsTests
     }
 
     [Fact]
+    public void The_list_says_so_while_no_extra_word_is_found_and_drops_the_line_once_one_is()
+    {
+        using var game = Game(30);
+        var list = game.Host.Context.Find<Quillet.Shell.PopupManager>()!.Register(new OtherWordsUI());
+        game.Start(30);
+        var button = game.Screen.GameUI.OtherWordsButton;
+
+        game.Host.Click(button.button);
+        game.Host.StepSeconds(1f);
+        Assert.True(list.Active);
+        Assert.Empty(list.items);
+        Assert.True(list.emptyText.Active);
+        Assert.Equal("popup.otherwords.empty", list.emptyText.TranslationKey);
+        list.OnBackButtonClick();
+        game.Host.StepSeconds(1f);
+
+        game.SwipeWord("ERA");
+        game.Host.StepSeconds(1f);
+        game.Host.Click(button.button);
+        game.Host.StepSeconds(1f);
+        Assert.Single(list.items);
+        Assert.False(list.emptyText.Active);
+    }
+
+    [Fact]
     public void A_replayed_level_lists_its_words_without_coins()
     {
         using var game = Game(31);
