@@ -20,7 +20,9 @@ public sealed class OfferItem : Node
         Size = new Vector2(900, 240);
         ShopStyle.Plate(this, Size);
         titleText = AddChild(ShopStyle.Text("titleText", new Vector2(-160, 80), 46, 520));
-        coinAmountText = AddChild(ShopStyle.Text("coinAmountText", new Vector2(-330, -20), 44, 160));
+        // The coins read like the booster lines beside them: a picture over its amount.
+        coinIcon = AddChild(new Image("coinIcon") { Size = new Vector2(80), LocalPosition = new Vector2(-330, -10), Active = false });
+        coinAmountText = AddChild(ShopStyle.Text("coinAmountText", new Vector2(-330, -75), 36, 160));
         itemRoot = AddChild(new Node("itemRoot") { LocalPosition = new Vector2(-170, -30) });
         (Button button, Label price) = ShopStyle.PriceButton(this, "PurchaseButton", new Vector2(200, 100), new Vector2(340, 0));
         priceText = price;
@@ -32,6 +34,9 @@ public sealed class OfferItem : Node
 
     /// <summary>The pack's translated title.</summary>
     public Label titleText { get; }
+
+    /// <summary>The coin picture over <see cref="coinAmountText"/>; shown when the pack holds coins.</summary>
+    public Image coinIcon { get; }
 
     /// <summary>"x" and the coins of the pack.</summary>
     public Label coinAmountText { get; }
@@ -52,12 +57,16 @@ public sealed class OfferItem : Node
         ClearSubItems();
         priceText.Text = product.priceText;
         titleText.Text = LocalizationManager.Translate("shop.pack.title." + product.id);
+        coinAmountText.Text = "";
+        coinIcon.Active = false;
         foreach (StorePayout payout in product.payouts)
         {
             int amount = (int)Math.Truncate(payout.quantity);
             if (payout.subtype == "Coin")
             {
                 coinAmountText.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
+                coinIcon.Texture ??= Scene.SpriteReferences.Instance?.coinStackSprite;
+                coinIcon.Active = true;
                 continue;
             }
 

@@ -50,11 +50,12 @@ public sealed class QuestPopup : Popup, IQuestListener
     {
         base.OnPopupBeginShow();
         scrollRect.Active = false;
-        scrollRect.ScrollToStart();
         backButton.RemoveAllListeners();
         backButton.AddListener(OnBackButtonClick);
         ManagerLookup.Find<QuestManager>()?.AddListener(this);
         RefreshQuestList();
+        // After the rows: the start position depends on the list's size.
+        scrollRect.ScrollToStart();
     }
 
     /// <inheritdoc/>

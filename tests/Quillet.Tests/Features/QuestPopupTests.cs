@@ -34,6 +34,8 @@ public sealed class QuestPopupTests
             game.Settle();
             var popup = Assert.IsType<QuestPopup>(game.Popups!.GetActivePopup());
             Assert.Equal([2, 1, 4], popup.items.Select(i => i.questData!.id));
+            // On its first opening the list starts centred in the scroll view, not half outside it.
+            Assert.Equal(popup.scrollRect.WorldPosition.X, popup.items[0].WorldPosition.X, 1);
             QuestPopupItem row = popup.items[0];
             Assert.True(row.claimButton.Active);
             Assert.False(row.progressSlider.Active);

@@ -63,6 +63,11 @@ public sealed class ShopTests
         Assert.Equal(["x5", "x3", "x1"], pack.subItems.Select(s => s.amountText.Text));
         Assert.Equal([true, true, false], pack.subItems.Select(s => s.iconImage.Active));
         Assert.Equal(3, pack.itemRoot.Children.Count);
+        Assert.True(pack.coinIcon.Active);
+
+        // A pack without coins shows neither the coin picture nor the previous pack's amount.
+        pack.Show(ShopTestGame.Pack("q", "$2.99", ("Hint", 2, "")));
+        Assert.Equal((false, ""), (pack.coinIcon.Active, pack.coinAmountText.Text));
     }
 
     [Fact]
