@@ -25,6 +25,11 @@ public sealed class BoosterTutorialUI : Node
     /// <summary>How far the text moves up in the swipe tutorial, in world units (55 canvas units).</summary>
     public const float SwipeInfoShift = 55f / 192f;
 
+    /// <summary>Least room between the text plate and the top of the wheel's disc, in world units.</summary>
+    public const float WheelGap = 0.12f;
+
+    private const float PlateHeight = 0.8f;
+
     private static readonly Vector2 InfoPosition = new(0f, -0.85f);
 
     private readonly GameSceneController _game;
@@ -43,7 +48,7 @@ public sealed class BoosterTutorialUI : Node
             RaycastTarget = true,
         });
         infoContainer = AddChild(new Node("infoContainer") { LocalPosition = InfoPosition, SortingOrder = LiftSorting });
-        infoContainer.AddChild(new Sprite("Plate") { Size = new Vector2(5.2f, 0.8f), CornerRadius = 0.3f, Color = new Color(1f, 0.97f, 0.92f, 0.96f) });
+        infoContainer.AddChild(new Sprite("Plate") { Size = new Vector2(5.2f, PlateHeight), CornerRadius = 0.3f, Color = new Color(1f, 0.97f, 0.92f, 0.96f) });
         infoText = infoContainer.AddChild(new Label("", "infoText")
         {
             Size = new Vector2(4.9f, 0.68f),
@@ -115,7 +120,7 @@ public sealed class BoosterTutorialUI : Node
         isSwipeTutorialActive = true;
         _game.LetterSwipeController?.SetTutorialMode();
         infoText.Text = LocalizationManager.Translate("tutorial.swipe", new TranslationReplacementTuple("word", SwipeWord()));
-        infoContainer.LocalPosition += new Vector2(0f, SwipeInfoShift);
+        PlaceInfo(SwipeInfoShift);
         if (_game.SwipeArea is { } area)
         {
             Utils.IncreaseSortings(area, LiftSorting);
@@ -191,7 +196,7 @@ public sealed class BoosterTutorialUI : Node
 
             isSwipeTutorialActive = false;
             _game.LetterSwipeController?.UnSetTutorialMode();
-            infoContainer.LocalPosition -= new Vector2(0f, SwipeInfoShift);
+            infoContainer.LocalPosition = InfoPosition;
             if (_game.SwipeArea is { } area)
             {
                 Utils.IncreaseSortings(area, -LiftSorting);
@@ -229,9 +234,28 @@ public sealed class BoosterTutorialUI : Node
         }
     }
 
+    /// <summary>
+    /// Puts the text plate <paramref name="shift"/> above its usual height, or higher where the
+    /// wheel's disc would reach under it.
+    /// </summary>
+    private void PlaceInfo(float shift)
+    {
+        float y = InfoPosition.Y + shift;
+        if (_game.SwipeArea is { } area)
+        {
+            // The disc's resting size: the area may be scaled by its show animation at this moment.
+            Sprite disc = area.background;
+            float discTop = area.WorldPosition.Y + disc.LocalPosition.Y + disc.Size.Y / 2f - WorldPosition.Y;
+            y = Math.Max(y, discTop + WheelGap + PlateHeight / 2f);
+        }
+
+        infoContainer.LocalPosition = new Vector2(InfoPosition.X, y);
+    }
+
     private void InitBooster(string textKey, Node? button, bool right, float handRotation)
     {
         infoText.Text = LocalizationManager.Translate(textKey);
+        PlaceInfo(0f);
         if (button?.Parent is not { } home)
         {
             return;

@@ -51,6 +51,23 @@ public sealed class TutorialTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(20)]
+    public void The_text_plate_keeps_clear_of_the_wheel(int level)
+    {
+        using var game = Game(level);
+        game.Start(level);
+        var view = View(game);
+        var plate = view.infoContainer.Find<Quillet.Engine.UI.Sprite>()!;
+        var disc = game.Screen.SwipeArea.background;
+
+        float plateBottom = plate.WorldPosition.Y - plate.Size.Y / 2f;
+        float discTop = disc.WorldPosition.Y + disc.Size.Y / 2f;
+        Assert.True(plateBottom - discTop >= BoosterTutorialUI.WheelGap - 1e-4f, $"plate bottom {plateBottom:F3}, disc top {discTop:F3}");
+    }
+
     [Fact]
     public void Once_every_flag_is_set_no_tutorial_starts_again()
     {
