@@ -15,17 +15,20 @@ public sealed class RewardedAdPopup : Popup
         AddTitle("popup.rewardedad.title");
         Panel.AddChild(new LocalizedText("popup.rewardedad.info", "Info")
         {
-            Size = new Vector2(720, 220),
-            LocalPosition = new Vector2(0, 60),
+            Size = new Vector2(720, 150),
+            LocalPosition = new Vector2(0, 130),
             FontSize = 50,
             Color = ShellStyle.Ink,
             Wrap = true,
             ShrinkToFit = true,
         });
+        _coins = Panel.AddChild(new Image("coins") { Size = new Vector2(150), LocalPosition = new Vector2(0, -50) });
         closeButton = AddCloseButton("closeButton");
         watchButton = ShellStyle.TextButton(Panel, "watchButton", "popup.rewardedad.watch", new Vector2(460, 140), ShellStyle.Green);
         watchButton.LocalPosition = new Vector2(0, -230);
     }
+
+    private readonly Image _coins;
 
     /// <summary>Closes the popup.</summary>
     public Button closeButton { get; }
@@ -43,6 +46,7 @@ public sealed class RewardedAdPopup : Popup
     public override void OnPopupBeginShow()
     {
         base.OnPopupBeginShow();
+        _coins.Texture ??= Scene.SpriteReferences.Instance?.coinStackSprite;
         closeButton.AddListener(Close);
         watchButton.AddListener(OnWatchButtonClicked);
     }

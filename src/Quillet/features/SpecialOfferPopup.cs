@@ -27,7 +27,7 @@ public sealed class SpecialOfferPopup : Popup, IProductPopup
     {
         titleText = AddTitle("popup.specialoffer.title");
         backButton = AddCloseButton();
-        percentageText = Panel.AddChild(ShopStyle.Text("percentageText", new Vector2(0, 380), 90));
+        percentageText = Panel.AddChild(ShopStyle.Text("percentageText", new Vector2(0, 340), 90));
         percentageText.Color = ShellStyle.Rose;
         itemRoot = Panel.AddChild(new Node("itemRoot") { LocalPosition = new Vector2(0, 120) });
         timeText = Panel.AddChild(ShopStyle.Text("timeText", new Vector2(0, -150), 46, 800));
