@@ -34,15 +34,15 @@ public sealed class StoreConfirmPopup : Popup
         productText = Panel.AddChild(ShopStyle.Text("productText", new Vector2(0, 140), 52, 740));
         priceText = Panel.AddChild(ShopStyle.Text("priceText", new Vector2(0, 40), 64, 740));
         confirmButton = ShellStyle.TextButton(Panel, "confirmButton", "popup.storeconfirm.buy", new Vector2(340, 130), ShellStyle.Green);
-        confirmButton.LocalPosition = new Vector2(-190, -150);
+        confirmButton.LocalPosition = new Vector2(-190, -120);
         declineButton = ShellStyle.TextButton(Panel, "declineButton", "popup.storeconfirm.decline", new Vector2(340, 130), ShellStyle.Blue);
-        declineButton.LocalPosition = new Vector2(190, -150);
+        declineButton.LocalPosition = new Vector2(190, -120);
         cancelButton = AddCloseButton("cancelButton");
         reasonButton = ShellStyle.TextButton(Panel, "reasonButton", "", new Vector2(560, 90), ShellStyle.Rose);
-        reasonButton.LocalPosition = new Vector2(0, -290);
+        reasonButton.LocalPosition = new Vector2(0, -255);
         reasonText = reasonButton.AddChild(ShopStyle.Text("reasonText", Vector2.Zero, 40, 520));
         reasonText.Color = Engine.Color.White;
-        reasonText.Text = DeclineReason.ToString();
+        reasonText.Text = ReasonLabel(DeclineReason);
     }
 
     /// <summary>Picks the next failure the decline button answers with.</summary>
@@ -139,7 +139,27 @@ public sealed class StoreConfirmPopup : Popup
     private void OnNextReason()
     {
         _declineReason = (_declineReason + 1) % DeclineReasons.Count;
-        reasonText.Text = DeclineReason.ToString();
+        reasonText.Text = ReasonLabel(DeclineReason);
+    }
+
+    // "SignatureInvalid" reads "Signature invalid" on the button.
+    private static string ReasonLabel(StoreFailureReason reason)
+    {
+        string name = reason.ToString();
+        var label = new System.Text.StringBuilder(name.Length + 4);
+        foreach (char c in name)
+        {
+            if (char.IsUpper(c) && label.Length > 0)
+            {
+                label.Append(' ').Append(char.ToLowerInvariant(c));
+            }
+            else
+            {
+                label.Append(c);
+            }
+        }
+
+        return label.ToString();
     }
 
     private void Answer(Action<StorePendingPurchase> answer)

@@ -41,7 +41,7 @@ public sealed class ShopSandboxTests
                 break;
             case "decline as signature invalid":
                 game.Confirm.reasonButton.Click();
-                Assert.Equal("SignatureInvalid", game.Confirm.reasonText.Text);
+                Assert.Equal("Signature invalid", game.Confirm.reasonText.Text);
                 game.Confirm.declineButton.Click();
                 break;
             default:
