@@ -17,8 +17,6 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
     /// <summary>Seconds between two refreshes of the countdown.</summary>
     public const float CountdownStepSeconds = 0.1f;
 
-    private Routine? _countdown;
-
     /// <summary>A daily puzzle tile.</summary>
     public DailyPuzzleButton() : base(nameof(DailyPuzzleButton), "Sprites/UI/Daily", "home.dailypuzzle.button", Color.FromHex("#F39A3D"))
     {
@@ -42,9 +40,6 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
 
     /// <summary>The countdown's text.</summary>
     public Label timeText { get; }
-
-    /// <summary>Whether the countdown routine is running.</summary>
-    public bool IsCountdownRunning => _countdown is { IsDone: false };
 
     /// <summary>Shows the state of today's puzzle, with the countdown in the last six hours of an unfinished one.</summary>
     public void Refresh()
@@ -70,30 +65,18 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
     {
         HideTimeArea();
         timeArea.Active = true;
-        if (Context is not null)
-        {
-            _countdown = StartRoutine(Countdown());
-        }
+        StartCountdown(Countdown());
     }
 
     /// <summary>Stops the countdown and hides its plate.</summary>
     public void HideTimeArea()
     {
-        Context?.Routines.Stop(_countdown);
-        _countdown = null;
+        StopCountdown();
         timeArea.Active = false;
     }
 
     /// <summary>Flashes the level at which the daily puzzle unlocks.</summary>
     public void ShowLockedTween() => PlayLockedTween("home.dailypuzzle.button.locked.tween", GameConfig.DAILY_PUZZLE_UNLOCK_LEVEL, 0.4f);
-
-    /// <inheritdoc/>
-    protected override void OnDisable()
-    {
-        // Routines stop with the node; forget the handle so a later show starts afresh.
-        _countdown = null;
-        base.OnDisable();
-    }
 
     private IEnumerator Countdown()
     {
@@ -110,7 +93,7 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
             // The remaining time jumped back to almost a day: 14:00 has passed.
             daily.CheckTime();
             Refresh();
-            _countdown = null;
+            ForgetCountdown();
             StopAllRoutines();
             yield break;
         }

@@ -18,7 +18,6 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     /// <summary>Seconds between two refreshes of the countdown.</summary>
     public const float CountdownStepSeconds = 0.1f;
 
-    private Routine? _countdown;
     private bool _listening;
 
     /// <summary>A weekly event tile.</summary>
@@ -40,9 +39,6 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
 
     /// <summary>The countdown's text.</summary>
     public Label timeText { get; }
-
-    /// <summary>Whether the countdown routine is running.</summary>
-    public bool IsCountdownRunning => _countdown is { IsDone: false };
 
     /// <summary>Shows the state of the current event.</summary>
     public void Refresh()
@@ -95,17 +91,13 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
         }
 
         timeArea.Active = true;
-        if (Context is not null)
-        {
-            _countdown = StartRoutine(Countdown());
-        }
+        StartCountdown(Countdown());
     }
 
     /// <summary>Stops the countdown and hides its plate.</summary>
     public void HideTimeArea()
     {
-        Context?.Routines.Stop(_countdown);
-        _countdown = null;
+        StopCountdown();
         timeArea.Active = false;
     }
 
@@ -130,14 +122,6 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     }
 
     /// <inheritdoc/>
-    protected override void OnDisable()
-    {
-        // Routines stop with the node; forget the handle so a later show starts afresh.
-        _countdown = null;
-        base.OnDisable();
-    }
-
-    /// <inheritdoc/>
     protected override void OnDestroy()
     {
         // The manager outlives the home screen; a destroyed tile must not be called again.
@@ -148,7 +132,7 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     private void StopAndRefresh()
     {
         StopAllRoutines();
-        _countdown = null;
+        ForgetCountdown();
         Refresh();
     }
 
@@ -164,7 +148,7 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
                 continue;
             }
 
-            _countdown = null;
+            ForgetCountdown();
             StopAllRoutines();
             Refresh();
             events.ShowEventPopup(events.GetActiveEvent());

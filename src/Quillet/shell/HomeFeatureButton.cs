@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Quillet.Engine;
 using Quillet.Engine.Tweens;
@@ -12,6 +13,8 @@ namespace Quillet.Shell;
 /// </summary>
 public class HomeFeatureButton : Node
 {
+    private Routine? _countdown;
+
     private static readonly Vector2 TileSize = new(230, 230);
     private static readonly Color LockedTint = new(0.75f, 0.75f, 0.75f, 0.75f);
     private readonly Color _color;
@@ -142,6 +145,37 @@ public class HomeFeatureButton : Node
             ShrinkToFit = true,
         });
         return (area, text);
+    }
+
+    /// <summary>Whether the countdown started by <see cref="StartCountdown"/> is running.</summary>
+    public bool IsCountdownRunning => _countdown is { IsDone: false };
+
+    /// <summary>Runs <paramref name="countdown"/> as the tile's countdown, in place of any running one.</summary>
+    protected void StartCountdown(IEnumerator countdown)
+    {
+        StopCountdown();
+        if (Context is not null)
+        {
+            _countdown = StartRoutine(countdown);
+        }
+    }
+
+    /// <summary>Stops the countdown routine.</summary>
+    protected void StopCountdown()
+    {
+        Context?.Routines.Stop(_countdown);
+        _countdown = null;
+    }
+
+    /// <summary>Forgets the countdown once it has ended by itself or with all the tile's routines.</summary>
+    protected void ForgetCountdown() => _countdown = null;
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        // Routines stop with the node; forget the handle so a later show starts afresh.
+        _countdown = null;
+        base.OnDisable();
     }
 
     private LocalizedText MakeCaption(string name, string key) => new(key, name)
