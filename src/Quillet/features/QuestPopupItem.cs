@@ -40,7 +40,7 @@ public sealed class QuestPopupItem : Node
             Color = ShellStyle.Green,
             CornerRadius = 17,
         });
-        progressText = progressSlider.AddChild(Text("progressText", new Vector2(BarWidth, 34), Vector2.Zero, 28, Color.White));
+        progressText = progressSlider.AddChild(Text("progressText", new Vector2(BarWidth, 34), Vector2.Zero, 28, ShellStyle.Ink)); // dark: the empty bar is light grey
         coinAmountText = AddChild(Text("coinAmountText", new Vector2(150, 56), new Vector2(315, 50), 40, ShellStyle.Ink));
         completeIcon = AddChild(new Sprite("completeIcon")
         {
