@@ -19,6 +19,9 @@ public sealed class AdOverlayHud : Node
     /// <summary>Draw order of the advert layer, above the popups.</summary>
     public const int LayerSortingOrder = 30000;
 
+    /// <summary>Height of the banner strip in canvas units (the canvas is 1920 high).</summary>
+    public const float BannerHeight = 96;
+
     private readonly Canvas _canvas;
 
     /// <summary>The overlay, with nothing shown.</summary>
@@ -27,13 +30,14 @@ public sealed class AdOverlayHud : Node
         _canvas = AddChild(new Canvas("Adverts") { SortingOrder = LayerSortingOrder });
         bannerStrip = _canvas.AddChild(new Sprite("bannerStrip")
         {
-            Size = new Vector2(1080, 150),
-            LocalPosition = new Vector2(0, -960 + 75),
+            // A slim strip along the bottom edge: the level screen's lowest buttons stay above it.
+            Size = new Vector2(1080, BannerHeight),
+            LocalPosition = new Vector2(0, -960 + (BannerHeight / 2)),
             Color = Color.FromHex("#2E2A40"),
             RaycastTarget = true,
             Active = false,
         });
-        bannerStrip.AddChild(new LocalizedText("ads.house.banner", "bannerText") { Size = new Vector2(1000, 110), FontSize = 48, Color = Color.White, ShrinkToFit = true });
+        bannerStrip.AddChild(new LocalizedText("ads.house.banner", "bannerText") { Size = new Vector2(1000, BannerHeight - 16), FontSize = 40, Color = Color.White, ShrinkToFit = true });
         fullScreen = _canvas.AddChild(new Sprite("fullScreen")
         {
             Size = new Vector2(6000, 6000),

@@ -31,8 +31,9 @@ public sealed class GameUI : Node
         LevelTitleText = plate.AddChild(new Label("", "LevelTitleText") { Size = new Vector2(2.1f, 0.56f), FontSize = 0.36f, Color = Color.White, Font = SceneFonts.Display(ctx), ShrinkToFit = true });
 
         ShuffleButton = AddChild(SceneButton.Round(ctx, "ShuffleButton", "Sprites/UI/Shuffle", 0.78f, Color.FromHex("#FFF6E6")));
-        ShuffleButton.LocalPosition = new Vector2(-2.2f, -4.25f);
-        OtherWordsButton = AddChild(new OtherWordsButton(0.78f) { LocalPosition = new Vector2(2.2f, -4.25f) });
+        // The bottom row sits just above the advert banner's strip (0.5 units high from level 13).
+        ShuffleButton.LocalPosition = new Vector2(-2.2f, -4.05f);
+        OtherWordsButton = AddChild(new OtherWordsButton(0.78f) { LocalPosition = new Vector2(2.2f, -4.05f) });
 
         animator = new Animator(_bar);
         animator.AddClip("Show", () =>
