@@ -128,20 +128,4 @@ internal sealed class FeatureTestGame : IDisposable
         Host.Context.Persistent.AddChild(manager);
         return manager;
     }
-
-    internal sealed class FixedLoader(DataModel record) : IDataLoader
-    {
-        public void Load(Action<DataModel?> onComplete) => onComplete(record);
-    }
-
-    internal sealed class RecordingSaver : IDataSaver
-    {
-        public int Saves { get; private set; }
-
-        public bool Save(DataModel dataModel)
-        {
-            Saves++;
-            return true;
-        }
-    }
 }

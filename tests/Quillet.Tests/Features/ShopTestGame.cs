@@ -46,9 +46,9 @@ internal sealed class ShopTestGame : IDisposable
         }
 
         record?.Invoke(Record);
-        Saver = new FeatureTestGame.RecordingSaver();
+        Saver = new RecordingSaver();
         Data = Add(new DataManager());
-        Data.Init(new FeatureTestGame.FixedLoader(Record), Saver);
+        Data.Init(new FixedLoader(Record), Saver);
         Add(new LogManager()).Init();
         Add(new LanguageManager()).Init();
         Add(new LocalizationManager()).Init();
@@ -95,7 +95,7 @@ internal sealed class ShopTestGame : IDisposable
 
     public DataModel Record { get; }
 
-    public FeatureTestGame.RecordingSaver Saver { get; }
+    public RecordingSaver Saver { get; }
 
     public DataManager Data { get; }
 

@@ -165,23 +165,4 @@ internal sealed class LevelTestGame : IDisposable
         Host.Context.Persistent.AddChild(manager);
         return manager;
     }
-
-    internal sealed class FixedLoader(DataModel record) : IDataLoader
-    {
-        public void Load(Action<DataModel?> onComplete) => onComplete(record);
-    }
-
-    internal sealed class RecordingSaver : IDataSaver
-    {
-        public int Saves { get; private set; }
-
-        public DataModel? Last { get; private set; }
-
-        public bool Save(DataModel dataModel)
-        {
-            Saves++;
-            Last = dataModel.Clone();
-            return true;
-        }
-    }
 }

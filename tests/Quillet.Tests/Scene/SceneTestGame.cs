@@ -33,10 +33,10 @@ internal sealed class SceneTestGame : IDisposable
         Host.Context.Random = new Random(11);
         Host.Context.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
 
-        Saver = new LevelTestGame.RecordingSaver();
+        Saver = new RecordingSaver();
         Record = record ?? new DataModel();
         Data = Add(new DataManager());
-        Data.Init(new LevelTestGame.FixedLoader(Record), Saver);
+        Data.Init(new FixedLoader(Record), Saver);
         Add(new LogManager()).Init();
         Add(new AchievementReporterManager()).Init();
         Add(new LanguageManager()).Init();
@@ -66,7 +66,7 @@ internal sealed class SceneTestGame : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public LevelTestGame.RecordingSaver Saver { get; }
+    public RecordingSaver Saver { get; }
 
     public DataManager Data { get; }
 
