@@ -48,7 +48,7 @@ public sealed class BoosterTutorialUI : Node
             RaycastTarget = true,
         });
         infoContainer = AddChild(new Node("infoContainer") { LocalPosition = InfoPosition, SortingOrder = LiftSorting });
-        infoContainer.AddChild(new Sprite("Plate") { Size = new Vector2(5.2f, PlateHeight), CornerRadius = 0.3f, Color = new Color(1f, 0.97f, 0.92f, 0.96f) });
+        infoContainer.AddChild(new RoundSprite("Plate") { Size = new Vector2(5.2f, PlateHeight), CornerRadius = 0.3f, Color = new Color(1f, 0.97f, 0.92f, 0.96f) });
         infoText = infoContainer.AddChild(new Label("", "infoText")
         {
             Size = new Vector2(4.9f, 0.68f),
