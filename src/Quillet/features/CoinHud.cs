@@ -111,7 +111,7 @@ public sealed class CoinHud : Node, IInventoryListener
     /// </summary>
     public static void OpenShop(Sprite? badge)
     {
-        GameState state = ManagerLookup.Find<GameStateManager>()?.GetState() ?? GameState.None;
+        GameState state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
         PopupManager? popups = ManagerLookup.Find<PopupManager>();
         if (state is GameState.None or GameState.Init or GameState.Complete || popups is null || popups.IsAnyPopupVisible()
             || ManagerLookup.Find<LetterSwipeController>()?.IsSelectionActive() == true)

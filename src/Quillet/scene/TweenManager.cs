@@ -82,7 +82,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     /// <summary>Where a flight of a type goes now, by the game state and open popups.</summary>
     public Vector2 GetTargetPosition(InventoryType type)
     {
-        var state = ManagerLookup.Find<GameStateManager>()?.GetState() ?? GameState.None;
+        var state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
         bool popup = ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() == true;
         // Each screen has its own coin display: the home screen's while it is shown.
         Node? coins = state == GameState.Intro ? CoinTargetIntro ?? CoinTarget : CoinTarget;
