@@ -93,6 +93,8 @@ public sealed class PopupManager : SingletonManager<PopupManager>
 
         SetScreensInteractable(false);
         popup.OnPopupBeginShow();
+        // After the popup has filled itself in, so the rows it made take the look too.
+        popup.ApplyTheme();
         if (popup.HideGameOnShow())
         {
             TakeGameAway();
@@ -172,6 +174,15 @@ public sealed class PopupManager : SingletonManager<PopupManager>
                     onComplete?.Invoke();
                 }
             });
+        }
+    }
+
+    /// <summary>The light or dark look was switched: the open popups take it at once.</summary>
+    public void ApplyTheme()
+    {
+        foreach (Popup popup in visiblePopups)
+        {
+            popup.ApplyTheme();
         }
     }
 
