@@ -67,8 +67,8 @@ public static class PopupTheme
     {
         switch (node)
         {
-            case Button:
-                // A button keeps its colours and its caption.
+            case Button button when button.Texture is not null || button.Color.A > 0.5f:
+                // A button with a face keeps its colours and its caption; a bare one is part of the card.
                 return;
             case Label label when Luminance(label.Color) < InkLuminance:
                 Recolor(label, DarkInk.WithAlpha(label.Color.A), lightColors);

@@ -45,7 +45,7 @@ public sealed class PopupThemeTests
     {
         foreach (Node child in node.Children)
         {
-            if (!child.Active || child is Button)
+            if (!child.Active || child is Button button && (button.Texture is not null || button.Color.A > 0.5f))
             {
                 continue;
             }
