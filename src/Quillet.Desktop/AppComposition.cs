@@ -20,7 +20,7 @@ internal static class AppComposition
         context.Logger.AddSink(fileLog);
         var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline);
         // The sandbox store reads the shipped catalogue; the house ad network is drawn by the game.
-        platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content");
+        platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content", options.StoreTest);
         platform.Store.Initialize();
         platform.Ads = new Platform.Ads.HouseAdNetwork();
         platform.ShareSheet = new Platform.Share.DesktopShareSheet(Platform.Share.DesktopShareSheet.DefaultFolder(folder), context.System);

@@ -6,6 +6,8 @@ using Quillet.Engine.UI;
 using Quillet.Platform.Store;
 using Quillet.Shell;
 
+using Quillet.Text;
+
 namespace Quillet.Features;
 
 /// <summary>A shop entry selling one payout of coins; its data text holds the bonus shown and an optional tag.</summary>
@@ -37,7 +39,7 @@ public sealed class ShopItem : Node
     /// <summary>The amount beside the bonus, shown when there is one.</summary>
     public Label amountWithBonusText { get; }
 
-    /// <summary>"%20 Bonus!" and the like.</summary>
+    /// <summary>"20% Bonus!" and the like, in the player's language.</summary>
     public Label bonusText { get; }
 
     /// <summary>The tag above the price, when the data carries one.</summary>
@@ -89,7 +91,8 @@ public sealed class ShopItem : Node
         amountWithBonusText.Text = amount;
         string[] parts = (payout?.data ?? "").Split(',');
         bonus = int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int b) ? b : 0;
-        bonusText.Text = "%" + bonus.ToString(CultureInfo.InvariantCulture) + " Bonus!";
+        // Each language writes the percentage its own way: "20% Bonus!", Turkish "%20 Bonus!".
+        bonusText.Text = LocalizationManager.Translate("shop.bonus", new TranslationReplacementTuple("bonus", bonus.ToString(CultureInfo.InvariantCulture)));
         bool hasTag = parts.Length > 1;
         tagText.Text = hasTag ? parts[1] : "";
         PriceTopInset = hasTag ? 8 : 0;

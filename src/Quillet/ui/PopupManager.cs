@@ -93,8 +93,6 @@ public sealed class PopupManager : SingletonManager<PopupManager>
 
         SetScreensInteractable(false);
         popup.OnPopupBeginShow();
-        // After the popup has filled itself in, so the rows it made take the look too.
-        popup.ApplyTheme();
         if (popup.HideGameOnShow())
         {
             TakeGameAway();
@@ -110,6 +108,8 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         popup.SetCovered(false);
         popup.SetAsLastSibling();
         popup.Active = true;
+        // Once the popup has filled itself in and its parts are enabled (pictures set), so what it made takes the look too.
+        popup.ApplyTheme();
         popup.Interaction.Interactable = false;
         popup.OnCompleteCallback = () =>
         {

@@ -73,7 +73,10 @@ public static class PopupTheme
             case Label label when Luminance(label.Color) < InkLuminance:
                 Recolor(label, DarkInk.WithAlpha(label.Color.A), lightColors);
                 break;
-            case Sprite { Texture: null } plate when plate.Color.A > 0.5f && Luminance(plate.Color) > PlateLuminance:
+            // A light plate: a plain shape, or a picture that holds content of its own (a card in
+            // the card); a picture without content is an icon and keeps its colours.
+            case Sprite plate when plate.Color.A > 0.5f && Luminance(plate.Color) > PlateLuminance
+                && (plate.Texture is null || plate.Children.Count > 0):
                 Recolor(plate, DarkSurface.WithAlpha(plate.Color.A), lightColors);
                 break;
             default:

@@ -25,7 +25,7 @@ public sealed class PopupThemeTests
     {
         for (Node? n = label.Parent; n is not null && n != card; n = n.Parent)
         {
-            if (n is Sprite { Texture: null } plate && plate.Color.A > 0.5f)
+            if (n is Sprite plate && plate.Color.A > 0.5f && (plate.Texture is null || plate.Children.Count > 0))
             {
                 return plate.Color;
             }
