@@ -50,6 +50,11 @@ internal static class AppComposition
             if (_context is { } context)
             {
                 context.Logger.Information("[Quillet] Shutting down: writing what is queued.");
+                // A save asked for in the last frame has not reached the store yet.
+                using (context.MakeCurrent())
+                {
+                    context.Find<DataManager>()?.FlushSave();
+                }
             }
 
             foreach (IDisposable owned in Owned)
