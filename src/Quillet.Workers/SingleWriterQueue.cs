@@ -66,20 +66,27 @@ public sealed class SingleWriterQueue<T> : IDisposable
     }
 
     /// <summary>Closes the queue and, unless called by an operation on the worker, waits until everything queued has run.</summary>
-    public void Dispose()
+    public void Dispose() => Close(Timeout.InfiniteTimeSpan);
+
+    /// <summary>
+    /// Closes the queue and waits at most <paramref name="timeout"/> for what is queued to run
+    /// (not at all when called by an operation on the worker). False when the worker was still
+    /// busy: it carries on in the background and nothing queued is cut off half-way.
+    /// </summary>
+    public bool Close(TimeSpan timeout)
     {
-        if (_closed)
+        if (!_closed)
         {
-            return;
+            _closed = true;
+            _queue.CompleteAdding();
         }
 
-        _closed = true;
-        _queue.CompleteAdding();
-        if (Thread.CurrentThread != _worker)
+        if (Thread.CurrentThread == _worker || !_worker.Join(timeout))
         {
-            _worker.Join();
-            _queue.Dispose();
+            return false;
         }
+
+        return true;
     }
 
     private void Serve()
@@ -120,5 +127,7 @@ public sealed class SingleWriterQueue<T> : IDisposable
         }
 
         _stop?.Invoke();
+        // Nobody adds any more (adding checks the close first and treats a disposed queue as closed).
+        _queue.Dispose();
     }
 }

@@ -71,6 +71,21 @@ public sealed class SingleWriterQueueTests
     }
 
     [Fact]
+    public void ClosingWithATimeoutGivesUpOnABusyWorkerWhichStillFinishes()
+    {
+        var recorder = new Recorder(maxBatch: 8);
+        recorder.Queue.TryAdd("hold");
+        recorder.Queue.TryAdd("w1");
+
+        Assert.False(recorder.Queue.Close(TimeSpan.FromMilliseconds(50)));
+        Assert.False(recorder.Queue.TryAdd("late"));
+        recorder.Release();
+        Assert.True(recorder.Queue.Close(TimeSpan.FromSeconds(10)));
+        Assert.Equal(["start", "hold", "[w1]", "stop"], recorder.Log);
+        recorder.Dispose();
+    }
+
+    [Fact]
     public void AnOperationMayCloseItsOwnQueueWithoutWaitingForItself()
     {
         SingleWriterQueue<string>? queue = null;

@@ -107,8 +107,15 @@ public sealed class LocalNodeStore : IDisposable
         return paths;
     });
 
-    /// <summary>Finishes the queued operations, then closes the file.</summary>
-    public void Dispose() => _queue.Dispose();
+    /// <summary>The longest <see cref="Dispose"/> waits for the queued operations to finish.</summary>
+    public static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Finishes the queued operations, then closes the file; waits at most <see cref="DrainTimeout"/>
+    /// (a stuck disk must not keep the program from ending; what is not committed then is lost,
+    /// never half-written).
+    /// </summary>
+    public void Dispose() => _queue.Close(DrainTimeout);
 
     private static bool IsRemoval(string? json) =>
         string.IsNullOrWhiteSpace(json) || json.Trim() == "null";
