@@ -27,7 +27,7 @@ public sealed class OutboxSenderTests : IDisposable
         new(new LocalCloudBackend(new LocalBackendOptions { DatabasePath = DevicePath }), _factory.Server.BaseAddress, handler);
 
     private Task<string?> ServerRecord(string userId) =>
-        _factory.Services.GetRequiredService<PlayerRepository>().ReadNodeAsync("userlist/" + userId);
+        _factory.Services.GetRequiredService<PlayerRepository>().ReadRecordAsync(userId);
 
     [Fact]
     public async Task Writes_made_offline_reach_the_server_once_it_answers_and_leave_the_queue()
@@ -82,7 +82,7 @@ public sealed class OutboxSenderTests : IDisposable
     {
         using RemoteCloudBackend backend = Backend(_factory.Server.CreateHandler());
         CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
-        Assert.Equal(user.UserId, await _factory.Services.GetRequiredService<PlayerRepository>().CreateAccountAsync(user.UserId, "another-device-secret"));
+        Assert.Equal(user.UserId, await _factory.Services.GetRequiredService<PlayerRepository>().CreateAnonymousAsync(user.UserId, "another-device-secret"));
 
         await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"Level\":9}");
         Assert.Equal(0, await backend.Sender.SendPendingAsync());
