@@ -16,7 +16,7 @@ public abstract class AccountEndpointTests : IDisposable
 
     private static Uri At(string path) => new(path, UriKind.Relative);
 
-    private static StringContent Level(int level) => new("{\"Level\":" + level + "}", System.Text.Encoding.UTF8, "application/json");
+    private static StringContent Level(int level) => new("{\"version\":" + level + "}", System.Text.Encoding.UTF8, "application/json");
 
     private static JsonContent Login(string login, string password) => JsonContent.Create(new { login, password });
 
@@ -53,7 +53,7 @@ public abstract class AccountEndpointTests : IDisposable
         Assert.NotNull(elsewhere);
         Assert.Equal(account.Id, elsewhere.Id);
         using HttpClient second = ClientWith(elsewhere.Token);
-        Assert.Equal("{\"Level\":42}", await second.GetStringAsync(At("/userlist/" + account.Id)));
+        Assert.Equal("{\"version\":42}", await second.GetStringAsync(At("/userlist/" + account.Id)));
 
         Assert.Null(await SignInAsync("ann@example.org", ServerFactory.Password.ToUpperInvariant()));
         Assert.Null(await SignInAsync("nobody@example.org", ServerFactory.Password));
@@ -171,7 +171,7 @@ public abstract class AccountEndpointTests : IDisposable
         Assert.Equal(HttpStatusCode.Unauthorized, (await device.PutAsync(At("/userlist/" + account.Id), Level(9))).StatusCode);
         Assert.Equal(HttpStatusCode.Unauthorized, (await device.PostAsJsonAsync(At("/analytics/events"), new[] { new { name = "x" } })).StatusCode);
         Assert.Null(await repository.ReadRecordAsync(account.Id));
-        Assert.Equal("{\"Level\":6}", await repository.ReadRecordAsync(other.Id));
+        Assert.Equal("{\"version\":6}", await repository.ReadRecordAsync(other.Id));
 
         // The login is free again.
         Assert.Equal(HttpStatusCode.NoContent, (await neighbour.PostAsync(At("/accounts/login"), Login("ann@example.org", ServerFactory.Password))).StatusCode);

@@ -38,12 +38,12 @@ public sealed class OutboxSenderTests : IDisposable
         {
             CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
             userId = user.UserId;
-            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"Level\":1}");
-            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"Level\":2}");
+            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"version\":1}");
+            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"version\":2}");
 
             Assert.Equal(0, await backend.Sender.SendPendingAsync());
             Assert.False(backend.Sender.LastAttemptReachedServer);
-            Assert.Equal("{\"Level\":2}", (await backend.Database.GetValueAsync("userlist/" + userId)).RawJsonValue);
+            Assert.Equal("{\"version\":2}", (await backend.Database.GetValueAsync("userlist/" + userId)).RawJsonValue);
             Assert.Equal(["userlist/" + userId], await backend.Local.Store.PendingPathsAsync());
         }
 
@@ -54,7 +54,7 @@ public sealed class OutboxSenderTests : IDisposable
             Assert.Equal(userId, backend.Auth.CurrentUser?.UserId);
             Assert.Equal(1, await backend.Sender.SendPendingAsync());
             Assert.True(backend.Sender.LastAttemptReachedServer);
-            Assert.Equal("{\"Level\":2}", await ServerRecord(userId));
+            Assert.Equal("{\"version\":2}", await ServerRecord(userId));
             Assert.Empty(await backend.Local.Store.PendingPathsAsync());
 
             // A later write is sent on its own after it commits; removal removes on the server too.
@@ -70,11 +70,11 @@ public sealed class OutboxSenderTests : IDisposable
         var lossy = new SwitchableHandler(_factory.Server.CreateHandler()) { LoseNextAnswer = true };
         using RemoteCloudBackend backend = Backend(lossy);
         CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
-        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"Level\":4}");
+        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"version\":4}");
         await backend.Sender.SendPendingAsync();
 
         await backend.Sender.SendPendingAsync();
-        Assert.Equal("{\"Level\":4}", await ServerRecord(user.UserId));
+        Assert.Equal("{\"version\":4}", await ServerRecord(user.UserId));
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class OutboxSenderTests : IDisposable
         CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
         Assert.Equal(user.UserId, await _factory.Services.GetRequiredService<PlayerRepository>().CreateAnonymousAsync(user.UserId, "another-device-secret"));
 
-        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"Level\":9}");
+        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"version\":9}");
         Assert.Equal(0, await backend.Sender.SendPendingAsync());
         Assert.Null(await ServerRecord(user.UserId));
         Assert.Equal(["userlist/" + user.UserId], await backend.Local.Store.PendingPathsAsync());

@@ -7,7 +7,7 @@ namespace Quillet.Server.Tests;
 
 public abstract class RecordEndpointTests(StoreKind store) : IDisposable
 {
-    private const string Kept = "{\"Level\":7}";
+    private const string Kept = "{\"version\":7}";
 
     private readonly ServerFactory _factory = new(store)
     {
@@ -27,7 +27,7 @@ public abstract class RecordEndpointTests(StoreKind store) : IDisposable
         (HttpClient client, AccountResponse account) = await _factory.SignedInClientAsync();
         Assert.Equal(HttpStatusCode.NotFound, (await client.GetAsync(Record(account.Id))).StatusCode);
 
-        const string record = "{ \"Level\": 12,\"Name\":\"Zoë\" ,\"Coins\":[1,2] }";
+        const string record = "{ \"version\": 12,\"Name\":\"Zoë\" ,\"Coins\":[1,2] }";
         Assert.Equal(HttpStatusCode.NoContent, (await client.PutAsync(Record(account.Id), Json(record))).StatusCode);
         HttpResponseMessage read = await client.GetAsync(Record(account.Id));
         Assert.Equal(HttpStatusCode.OK, read.StatusCode);
@@ -38,18 +38,26 @@ public abstract class RecordEndpointTests(StoreKind store) : IDisposable
     }
 
     [Fact]
+    public async Task A_record_the_game_would_repair_is_stored_as_the_game_would_read_it()
+    {
+        (HttpClient client, AccountResponse account) = await _factory.SignedInClientAsync();
+        Assert.Equal(HttpStatusCode.NoContent, (await client.PutAsync(Record(account.Id), Json("{\"version\":1,\"languageChangedLevel\":-5}"))).StatusCode);
+        Assert.Equal("{\"version\":1,\"languageChangedLevel\":0}", await client.GetStringAsync(Record(account.Id)));
+    }
+
+    [Fact]
     public async Task Anonymous_accounts_get_distinct_ids_and_the_record_outlives_a_restart()
     {
         (HttpClient first, AccountResponse one) = await _factory.SignedInClientAsync();
         (_, AccountResponse two) = await _factory.SignedInClientAsync();
         Assert.NotEqual(one.Id, two.Id);
-        await first.PutAsync(Record(one.Id), Json("{\"Level\":3}"));
+        await first.PutAsync(Record(one.Id), Json("{\"version\":3}"));
 
         // A second server on the same store and key reads the record and accepts the old token.
         using var restarted = new ServerFactory(_factory);
         using HttpClient again = restarted.CreateClient();
         again.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", one.Token);
-        Assert.Equal("{\"Level\":3}", await again.GetStringAsync(Record(one.Id)));
+        Assert.Equal("{\"version\":3}", await again.GetStringAsync(Record(one.Id)));
     }
 
     public static TheoryData<string, string, HttpStatusCode> Attacks => new()
@@ -73,6 +81,8 @@ public abstract class RecordEndpointTests(StoreKind store) : IDisposable
         { "not UTF-8", "PUT", HttpStatusCode.BadRequest },
         { "an array, not a record", "PUT", HttpStatusCode.UnprocessableEntity },
         { "a string, not a record", "PUT", HttpStatusCode.UnprocessableEntity },
+        { "no field of a record", "PUT", HttpStatusCode.UnprocessableEntity },
+        { "a field of the wrong kind", "PUT", HttpStatusCode.UnprocessableEntity },
         { "over the rate limit", "PUT", (HttpStatusCode)429 },
     };
 
@@ -102,12 +112,14 @@ public abstract class RecordEndpointTests(StoreKind store) : IDisposable
         HttpContent? body = attack switch
         {
             "oversized" => Json("{\"pad\":\"" + new string('x', 5000) + "\"}"),
-            "malformed" => Json("{\"Level\":"),
-            "trailing text" => Json("{\"Level\":1} trailing"),
+            "malformed" => Json("{\"version\":"),
+            "trailing text" => Json("{\"version\":1} trailing"),
             "not UTF-8" => new ByteArrayContent([0x7B, 0x22, 0xFF, 0xFE, 0x22, 0x3A, 0x31, 0x7D]),
             "an array, not a record" => Json("[1,2]"),
-            "a string, not a record" => Json("\"Level 99\""),
-            _ => method == "PUT" ? Json("{\"Level\":0}") : null,
+            "a string, not a record" => Json("\"version 99\""),
+            "no field of a record" => Json("{\"pad\":1}"),
+            "a field of the wrong kind" => Json("{\"version\":1,\"noAds\":\"yes\"}"),
+            _ => method == "PUT" ? Json("{\"version\":0}") : null,
         };
 
         using HttpClient client = _factory.CreateClient();
@@ -121,14 +133,14 @@ public abstract class RecordEndpointTests(StoreKind store) : IDisposable
             }
 
             answer = await client.SendAsync(request);
-            body = attack == "over the rate limit" ? Json("{\"Level\":0}") : body;
+            body = attack == "over the rate limit" ? Json("{\"version\":0}") : body;
         }
 
         Assert.Equal(expected, answer!.StatusCode);
         if (expected == (HttpStatusCode)429)
         {
             Assert.True(answer.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1), "429 must say when to come back");
-            Assert.Equal("{\"Level\":0}", await alice.GetStringAsync(Record(aliceAccount.Id)));
+            Assert.Equal("{\"version\":0}", await alice.GetStringAsync(Record(aliceAccount.Id)));
             return;
         }
 

@@ -24,7 +24,7 @@ public sealed class SchemaMigrationTests
                 CREATE TABLE nodes (path TEXT PRIMARY KEY, owner TEXT NOT NULL, json TEXT NOT NULL, updated_utc TEXT NOT NULL);
                 CREATE TABLE events (seq INTEGER PRIMARY KEY AUTOINCREMENT, account TEXT NOT NULL, name TEXT NOT NULL, body TEXT NOT NULL, received_utc TEXT NOT NULL);
                 INSERT INTO accounts VALUES ($id, '2026-12-01T10:00:00.0000000+00:00', $hash);
-                INSERT INTO nodes VALUES ('userlist/' || $id, $id, '{"Level":31}', '2026-12-02T10:00:00.0000000+00:00');
+                INSERT INTO nodes VALUES ('userlist/' || $id, $id, '{"version":31}', '2026-12-02T10:00:00.0000000+00:00');
                 INSERT INTO events (account, name, body, received_utc) VALUES ($id, 'a', '{"name":"a"}', '2026-12-02T10:00:00.0000000+00:00'), ($id, 'b', '{"name":"b"}', '2026-12-02T10:00:01.0000000+00:00');
                 """;
             create.Parameters.AddWithValue("$id", Id);
@@ -37,7 +37,7 @@ public sealed class SchemaMigrationTests
         HttpResponseMessage claim = await client.PostAsJsonAsync(new Uri("/accounts/anonymous", UriKind.Relative), new { id = Id, secret = "device-secret-one" });
         Assert.Equal(HttpStatusCode.OK, claim.StatusCode);
         PlayerRepository repository = factory.Services.GetRequiredService<PlayerRepository>();
-        Assert.Equal("{\"Level\":31}", await repository.ReadRecordAsync(Id));
+        Assert.Equal("{\"version\":31}", await repository.ReadRecordAsync(Id));
         Assert.Equal(2, await repository.CountEventsAsync(Id));
         Assert.Equal(HttpStatusCode.Conflict, (await client.PostAsJsonAsync(new Uri("/accounts/anonymous", UriKind.Relative), new { id = Id, secret = "someone-elses-secret" })).StatusCode);
     }

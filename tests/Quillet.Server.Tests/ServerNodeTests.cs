@@ -55,20 +55,20 @@ public sealed class ServerNodeTests : IDisposable
             // Created on the first node, with a login.
             AccountResponse created = await AnswerAsync(await one.PostAsync(new Uri("/accounts/anonymous", UriKind.Relative), null));
             one.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", created.Token);
-            Assert.Equal(HttpStatusCode.NoContent, (await one.PutAsync(new Uri("/userlist/" + created.Id, UriKind.Relative), Json("{\"Level\":1}"))).StatusCode);
+            Assert.Equal(HttpStatusCode.NoContent, (await one.PutAsync(new Uri("/userlist/" + created.Id, UriKind.Relative), Json("{\"version\":1}"))).StatusCode);
             Assert.Equal(HttpStatusCode.NoContent, (await one.PostAsJsonAsync(new Uri("/accounts/login", UriKind.Relative), new { login = "two-nodes@example.org", password = ServerFactory.Password })).StatusCode);
 
             // Read, written and refreshed through the second.
             two.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", created.Token);
-            Assert.Equal("{\"Level\":1}", await two.GetStringAsync(new Uri("/userlist/" + created.Id, UriKind.Relative)));
-            Assert.Equal(HttpStatusCode.NoContent, (await two.PutAsync(new Uri("/userlist/" + created.Id, UriKind.Relative), Json("{\"Level\":2}"))).StatusCode);
+            Assert.Equal("{\"version\":1}", await two.GetStringAsync(new Uri("/userlist/" + created.Id, UriKind.Relative)));
+            Assert.Equal(HttpStatusCode.NoContent, (await two.PutAsync(new Uri("/userlist/" + created.Id, UriKind.Relative), Json("{\"version\":2}"))).StatusCode);
             AccountResponse refreshed = await AnswerAsync(await two.PostAsJsonAsync(new Uri("/sessions/refresh", UriKind.Relative), new { refreshToken = created.RefreshToken }));
             AccountResponse signedIn = await AnswerAsync(await two.PostAsJsonAsync(new Uri("/sessions", UriKind.Relative), new { login = "two-nodes@example.org", password = ServerFactory.Password }));
             Assert.Equal(created.Id, signedIn.Id);
 
             // The first node sees the second's write, and takes the second's tokens; the spent refresh token works on neither.
             one.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", refreshed.Token);
-            Assert.Equal("{\"Level\":2}", await one.GetStringAsync(new Uri("/userlist/" + created.Id, UriKind.Relative)));
+            Assert.Equal("{\"version\":2}", await one.GetStringAsync(new Uri("/userlist/" + created.Id, UriKind.Relative)));
             Assert.Equal(HttpStatusCode.Unauthorized, (await one.PostAsJsonAsync(new Uri("/sessions/refresh", UriKind.Relative), new { refreshToken = created.RefreshToken })).StatusCode);
             await AnswerAsync(await one.PostAsJsonAsync(new Uri("/sessions/refresh", UriKind.Relative), new { refreshToken = refreshed.RefreshToken }));
         }
@@ -86,7 +86,7 @@ public sealed class ServerNodeTests : IDisposable
         AccountResponse account = await AnswerAsync(await client.PostAsync(new Uri("/accounts/anonymous", UriKind.Relative), null));
 
         // The record's body arrives in two halves, with the stop request in between.
-        var body = new HalfwayContent("{\"Level\":12,\"pad\":\"" + new string('x', 2000) + "\"}");
+        var body = new HalfwayContent("{\"version\":12,\"pad\":\"" + new string('x', 2000) + "\"}");
         using var put = new HttpRequestMessage(HttpMethod.Put, new Uri("/userlist/" + account.Id, UriKind.Relative)) { Content = body };
         put.Headers.Authorization = new AuthenticationHeaderValue("Bearer", account.Token);
         Task<HttpResponseMessage> answer = client.SendAsync(put);
@@ -102,7 +102,7 @@ public sealed class ServerNodeTests : IDisposable
         using ServerNode restarted = await ServerNode.StartAsync(Settings("solo"));
         using HttpClient again = restarted.Client();
         again.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", account.Token);
-        Assert.StartsWith("{\"Level\":12,", await again.GetStringAsync(new Uri("/userlist/" + account.Id, UriKind.Relative)), StringComparison.Ordinal);
+        Assert.StartsWith("{\"version\":12,", await again.GetStringAsync(new Uri("/userlist/" + account.Id, UriKind.Relative)), StringComparison.Ordinal);
     }
 
     private sealed class HalfwayContent(string text) : HttpContent

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Microsoft.Extensions.Options;
+using Quillet.Records;
 using Quillet.Server.Accounts;
 using Quillet.Server.Http;
 using Quillet.Server.Storage;
@@ -52,13 +53,20 @@ public static class RecordEndpoints
                 return Results.NoContent();
             }
 
-            if (RecordCheck.Problem(document.RootElement) is string problem)
+            // The game's own reader rules: a text it would refuse is never stored, and one it
+            // would repair is stored as the game would read it.
+            PlayerRecordCheck check;
+            try
             {
-                return Results.UnprocessableEntity(new { error = problem });
+                check = PlayerRecordRules.Check(body.Text!);
+            }
+            catch (RecordRefusedException notARecord)
+            {
+                return Results.UnprocessableEntity(new { error = "Not a player record: " + notARecord.Message });
             }
 
             // False only when the account was deleted while its token was still valid.
-            return await repository.WriteRecordAsync(id, body.Text!).ConfigureAwait(false) ? Results.NoContent() : Results.Unauthorized();
+            return await repository.WriteRecordAsync(id, check.Text).ConfigureAwait(false) ? Results.NoContent() : Results.Unauthorized();
         }).RequireRateLimiting(RateLimits.Writes);
 
         app.MapDelete(RecordRoot + "{id}", async (string id, HttpContext context, PlayerRepository repository) =>
