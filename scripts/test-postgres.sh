@@ -2,6 +2,7 @@
 # A throw-away PostgreSQL for tests, on loopback, in its own data folder:
 #   scripts/test-postgres.sh start DIR   starts it and prints its Npgsql connection string
 #   scripts/test-postgres.sh stop DIR    stops it and removes DIR
+# QUILLET_PG_OPTIONS replaces the default "-c fsync=off" (e.g. "" for a durable one).
 # As root it runs the server as the "postgres" user (PostgreSQL refuses to run as root).
 set -euo pipefail
 cmd=${1:?start or stop}; dir=${2:?data folder}
@@ -20,7 +21,7 @@ start)
   rm -f "$pwfile"
   port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1",0)); print(s.getsockname()[1])')
   as_owner "$bin/pg_ctl" -D "$dir/data" -l "$dir/data/log" -w \
-    -o "-c listen_addresses=127.0.0.1 -p $port -k $dir/data -c fsync=off -c max_connections=300" start >/dev/null
+    -o "-c listen_addresses=127.0.0.1 -p $port -k $dir/data -c max_connections=300 ${QUILLET_PG_OPTIONS--c fsync=off}" start >/dev/null
   echo "Host=127.0.0.1;Port=$port;Username=postgres;Password=$password;Database=postgres"
   ;;
 stop)

@@ -40,8 +40,9 @@ public sealed class ServerNode : IDisposable
         node._process.ErrorDataReceived += (_, _) => { };
         node._process.BeginOutputReadLine();
         node._process.BeginErrorReadLine();
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(2) };
-        for (int attempt = 0; attempt < 150; attempt++)
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             if (node._process.HasExited)
             {
@@ -55,8 +56,9 @@ public sealed class ServerNode : IDisposable
                     return node;
                 }
             }
-            catch (HttpRequestException)
+            catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
             {
+                // Not listening yet, or slow to answer on a busy machine.
             }
 
             await Task.Delay(100);
