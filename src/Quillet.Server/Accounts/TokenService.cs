@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Collections.Concurrent;
 using System.Security.Claims;
 using System.Security.Cryptography;
 using Microsoft.IdentityModel.JsonWebTokens;
@@ -18,6 +19,11 @@ public sealed class TokenService
     private const string Issuer = "quillet";
     private const string SessionClaim = "sid";
     private static readonly TimeSpan ClockSkew = TimeSpan.FromSeconds(30);
+
+    // Checking a signature costs more than the rest of a record write; a token seen before is
+    // looked up instead. Only genuine tokens are kept, each until it expires.
+    private const int MaxRemembered = 100_000;
+    private readonly ConcurrentDictionary<string, (Caller Caller, DateTime Expires)> _checked = new(StringComparer.Ordinal);
 
     private readonly JsonWebTokenHandler _handler = new() { MapInboundClaims = false };
     private readonly SigningCredentials _signing;
@@ -74,6 +80,12 @@ public sealed class TokenService
             return null;
         }
 
+        DateTime now = _time.GetUtcNow().UtcDateTime;
+        if (_checked.TryGetValue(token, out (Caller Caller, DateTime Expires) seen))
+        {
+            return seen.Expires > now - ClockSkew ? seen.Caller : null;
+        }
+
         TokenValidationResult result = await _handler.ValidateTokenAsync(token, _validation).ConfigureAwait(false);
         if (!result.IsValid
             || !result.Claims.TryGetValue(JwtRegisteredClaimNames.Sub, out object? subject)
@@ -85,7 +97,14 @@ public sealed class TokenService
             return null;
         }
 
-        return new Caller(playerId, sessionId);
+        var caller = new Caller(playerId, sessionId);
+        if (_checked.Count >= MaxRemembered)
+        {
+            _checked.Clear();
+        }
+
+        _checked[token] = (caller, result.SecurityToken.ValidTo);
+        return caller;
     }
 
     // The key id is a digest of the key, so nodes agree on it without configuring names.

@@ -41,13 +41,7 @@ public static class RecordEndpoints
                 return body.Refusal;
             }
 
-            using JsonDocument? document = RequestJson.Parse(body.Text!);
-            if (document is null)
-            {
-                return Results.BadRequest(new { error = "The record is not valid JSON." });
-            }
-
-            if (document.RootElement.ValueKind == JsonValueKind.Null)
+            if (body.Text!.AsSpan().Trim().SequenceEqual("null"))
             {
                 await repository.DeleteRecordAsync(id).ConfigureAwait(false);
                 return Results.NoContent();
@@ -59,6 +53,10 @@ public static class RecordEndpoints
             try
             {
                 check = PlayerRecordRules.Check(body.Text!);
+            }
+            catch (RecordRefusedException notJson) when (notJson.InnerException is JsonException)
+            {
+                return Results.BadRequest(new { error = "The record is not valid JSON." });
             }
             catch (RecordRefusedException notARecord)
             {

@@ -15,7 +15,13 @@ public sealed class PostgresServerDatabase : IServerDatabase
     public PostgresServerDatabase(string connectionString)
     {
         ArgumentException.ThrowIfNullOrEmpty(connectionString);
-        _source = NpgsqlDataSource.Create(connectionString);
+        // Statements are the same few over and over: prepare them once per connection, and keep
+        // them when a connection goes back to the pool.
+        _source = new NpgsqlDataSourceBuilder(new NpgsqlConnectionStringBuilder(connectionString)
+        {
+            MaxAutoPrepare = Math.Max(new NpgsqlConnectionStringBuilder(connectionString).MaxAutoPrepare, 32),
+            NoResetOnClose = true,
+        }.ConnectionString).Build();
         using NpgsqlConnection connection = _source.OpenConnection();
         SchemaMigrations.ApplyAsync(connection, SqlDialect.Postgres).GetAwaiter().GetResult();
     }
