@@ -24,9 +24,9 @@ public sealed class SqliteServerDatabase : IServerDatabase
     {
         ArgumentException.ThrowIfNullOrEmpty(databasePath);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(databasePath));
-        if (folder is not null)
+        if (databasePath != ":memory:")
         {
-            Directory.CreateDirectory(folder);
+            PrepareOwnerOnly(folder, databasePath);
         }
 
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -46,6 +46,38 @@ public sealed class SqliteServerDatabase : IServerDatabase
 
     /// <inheritdoc/>
     public SqlDialect Dialect => SqlDialect.Sqlite;
+
+    // Accounts, claim hashes and every player's record: readable by the server's user only.
+    // SQLite gives its journal files the mode of the database file.
+    private static void PrepareOwnerOnly(string? folder, string databasePath)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            return;
+        }
+
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        if (!File.Exists(databasePath))
+        {
+            using var created = new FileStream(databasePath, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+
+        File.SetUnixFileMode(databasePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
 
     /// <summary>Number of transactions committed so far (for measurements).</summary>
     public long CommittedBatches { get; private set; }
