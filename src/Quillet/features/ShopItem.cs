@@ -26,12 +26,18 @@ public sealed class ShopItem : Node
         amountWithBonusText = AddChild(ShopStyle.Text("amountWithBonusText", new Vector2(0, 0), 52));
         bonusText = AddChild(ShopStyle.Text("bonusText", new Vector2(0, -50), 36));
         bonusText.Color = ShellStyle.Rose;
-        tagText = AddChild(ShopStyle.Text("tagText", new Vector2(0, 145), 32));
+        // The tag rides on the card's top edge as a ribbon of its own.
+        tagRibbon = AddChild(new Sprite("tagRibbon") { Size = new Vector2(250, 48), LocalPosition = new Vector2(0, Size.Y / 2f), Color = ShellStyle.Rose, CornerRadius = 24 });
+        tagText = tagRibbon.AddChild(ShopStyle.Text("tagText", Vector2.Zero, 30, 230));
+        tagText.Color = Color.White;
         (Button button, Label price) = ShopStyle.PriceButton(this, "PurchaseButton", new Vector2(300, 100), new Vector2(0, -110));
         priceTextRT = button;
         priceText = price;
         _purchase = new PurchaseButton(button, productId, _ => OnPaymentSuccess(), OnPaymentFail);
     }
+
+    /// <summary>The ribbon behind the tag, shown with it.</summary>
+    public Sprite tagRibbon { get; }
 
     /// <summary>The plain amount, shown when there is no bonus.</summary>
     public Label amountText { get; }
@@ -101,6 +107,7 @@ public sealed class ShopItem : Node
         amountWithBonusText.Active = bonus > 0;
         bonusText.Active = bonus > 0;
         tagText.Active = hasTag;
+        tagRibbon.Active = hasTag;
     }
 
     /// <summary>A completed purchase: count it, commit the first payout, save, and show the success popup over the closed shop.</summary>
