@@ -30,13 +30,14 @@ public sealed partial class GameContext
     /// <summary>
     /// Runs one frame: main-thread callbacks, clock, pointer events, routines, tweens,
     /// <c>Start</c>/<c>Update</c>, <c>LateUpdate</c>, then drawing into <paramref name="renderer"/> when given.
-    /// The host writes this frame's input before calling.
+    /// The frame takes its input from the events the host queued (<see cref="InputState.Enqueue"/>).
     /// </summary>
     public void RunFrame(IRenderer? renderer)
     {
         using var scope = MakeCurrent();
         MainThread.Drain();
         Clock.BeginFrame();
+        Input.BeginFrame(Camera);
         RebuildListsIfNeeded();
         AlignCanvases();
         _pointer.Process(Input, _hitTest);
