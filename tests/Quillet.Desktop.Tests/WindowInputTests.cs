@@ -4,6 +4,7 @@ using System.Text;
 namespace Quillet.Desktop.Tests;
 
 /// <summary>Instant key taps and clicks (press and release with no hold) all reach the game in a real window.</summary>
+[Collection(DrivenWindowCollection.Name)]
 public sealed class WindowInputTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("quillet-input-").FullName;
