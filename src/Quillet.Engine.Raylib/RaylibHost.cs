@@ -24,6 +24,9 @@ public sealed class RaylibHost
     private readonly RaylibInputSource _inputSource = new();
     private readonly WindowActivity _window;
 
+    /// <summary>The picture the window shows as its icon.</summary>
+    public const string IconResource = "Sprites/App/Icon";
+
     /// <summary>Frames in a row without input or change before the loop rests.</summary>
     private const int QUIET_FRAMES_BEFORE_REST = 30;
 
@@ -78,6 +81,7 @@ public sealed class RaylibHost
         }
         Context.Logger.Debug($"[Host] window open after {SinceProcessStart():F0} ms");
         RL.SetWindowMinSize(270, 480);
+        SetWindowIcon();
         // Mirrored nodes (a negative scale) turn their triangles around; draw both faces.
         Rlgl.DisableBackfaceCulling();
         RL.SetExitKey(KeyboardKey.Null);
@@ -226,6 +230,21 @@ public sealed class RaylibHost
         {
             RL.ToggleBorderlessWindowed();
         }
+    }
+
+    // The game's icon from the content, when there is one (the title bar, the task switcher).
+    private void SetWindowIcon()
+    {
+        if (Context.Resources.Resolve(IconResource, ".png") is not { } path || !File.Exists(path))
+        {
+            return;
+        }
+        var icon = RL.LoadImage(path);
+        if (RL.IsImageValid(icon))
+        {
+            RL.SetWindowIcon(icon);
+        }
+        RL.UnloadImage(icon);
     }
 
     private void UpdateViewport() => Context.Camera.Viewport = GameArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
