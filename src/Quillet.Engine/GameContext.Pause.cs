@@ -25,6 +25,11 @@ public sealed partial class GameContext
         {
             // A key or button held when the window went away never sees its release.
             Input.EnqueueReleaseAll();
+            if (!IsInFrame)
+            {
+                // A save waiting for the end of the frame is written before the game goes away.
+                RunEndOfFrame();
+            }
         }
         Audio.LoopsPaused = paused;
         Logger.Debug(paused ? "[Host] paused" : "[Host] resumed");

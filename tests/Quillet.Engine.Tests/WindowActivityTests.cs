@@ -59,6 +59,19 @@ public sealed class WindowActivityTests
     }
 
     [Fact]
+    public void AnEndOfFrameSaveWaitingWhenTheWindowGoesAwayIsWrittenAtOnce()
+    {
+        var host = new HeadlessHost();
+        host.Step();
+        var saves = 0;
+        host.Context.AtEndOfFrame(() => saves++);
+        host.Window.Report(focused: true, minimised: true);
+        Assert.Equal(1, saves);
+        host.Step();
+        Assert.Equal(1, saves);
+    }
+
+    [Fact]
     public void SilentAudioKeepsTheHeldState()
     {
         var audio = new SilentAudio { LoopsPaused = true };
