@@ -86,7 +86,7 @@ public sealed class OtherWordsButton : Node
         }
         ManagerLookup.Find<HintManager>()?.ResetReminderCheck();
         if (ManagerLookup.Find<GameStateManager>()?.GetState() == GameState.Playing
-            && ManagerLookup.Find<Shell.PopupManager>() is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
+            && ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
         {
             popups.AnimateShowPopup(list, () => { });
         }
