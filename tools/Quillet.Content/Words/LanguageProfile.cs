@@ -31,6 +31,9 @@ internal sealed class LanguageProfile
     /// </summary>
     public required IReadOnlyList<string> Endings { get; init; }
 
+    /// <summary>Vowels that inflection replaces at the end of a word ("morto", "morti"); empty where it only appends.</summary>
+    public string FinalVowels { get; init; } = "";
+
     /// <summary>Makes the stemmer that tells which words of a board are forms of one word.</summary>
     public required Func<SnowballProgram> Stemmer { get; init; }
 
@@ -76,13 +79,13 @@ internal sealed class LanguageProfile
     public static LanguageProfile French { get; } = Other("French", "fr-FR", Latin, ["ees", "ee", "es", "e", "s", "x"], () => new FrenchStemmer());
 
     /// <summary>Spanish: accents folded away, ñ kept.</summary>
-    public static LanguageProfile Spanish { get; } = Other("Spanish", "es-ES", Latin + "ñ", ["as", "es", "os", "a", "o", "s"], () => new SpanishStemmer());
+    public static LanguageProfile Spanish { get; } = Other("Spanish", "es-ES", Latin + "ñ", ["as", "es", "os", "a", "o", "s"], () => new SpanishStemmer(), "aeo");
 
     /// <summary>Italian: accents folded away.</summary>
-    public static LanguageProfile Italian { get; } = Other("Italian", "it-IT", Latin, ["a", "e", "i", "o"], () => new ItalianStemmer());
+    public static LanguageProfile Italian { get; } = Other("Italian", "it-IT", Latin, ["a", "e", "i", "o"], () => new ItalianStemmer(), "aeio");
 
     /// <summary>Portuguese: accents and cedilla folded away.</summary>
-    public static LanguageProfile Portuguese { get; } = Other("Portuguese", "pt-PT", Latin, ["as", "es", "os", "a", "o", "s"], () => new PortugueseStemmer());
+    public static LanguageProfile Portuguese { get; } = Other("Portuguese", "pt-PT", Latin, ["as", "es", "os", "a", "o", "s"], () => new PortugueseStemmer(), "aeo");
 
     /// <summary>Turkish: its own alphabet, cased with the tr-TR culture (i/İ, ı/I).</summary>
     public static LanguageProfile Turkish { get; } = Other(
@@ -103,7 +106,7 @@ internal sealed class LanguageProfile
 
     private const string Latin = "abcdefghijklmnopqrstuvwxyz";
 
-    private static LanguageProfile Other(string name, string culture, string alphabet, IReadOnlyList<string> endings, Func<SnowballProgram> stemmer) => new()
+    private static LanguageProfile Other(string name, string culture, string alphabet, IReadOnlyList<string> endings, Func<SnowballProgram> stemmer, string finalVowels = "") => new()
     {
         Name = name,
         DataFolder = name,
@@ -111,5 +114,6 @@ internal sealed class LanguageProfile
         Alphabet = alphabet,
         Endings = endings,
         Stemmer = stemmer,
+        FinalVowels = finalVowels,
     };
 }

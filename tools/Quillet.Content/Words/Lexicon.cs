@@ -44,9 +44,9 @@ internal sealed class Lexicon
         _tier = new Dictionary<string, int>(tiers, StringComparer.Ordinal);
         _rank = new Dictionary<string, int>(ranks, StringComparer.Ordinal);
         _englishRank = profile.RefusesEnglishLeaks && englishRanks is not null ? englishRanks : new Dictionary<string, int>();
-        _profanity = new WordBlockList(profanity, profile.Endings);
-        _never = new WordBlockList(never, profile.Endings);
-        _offBoard = new WordBlockList(offBoard, profile.Endings);
+        _profanity = new WordBlockList(profanity, profile.Endings, profile.FinalVowels);
+        _never = new WordBlockList(never, profile.Endings, profile.FinalVowels);
+        _offBoard = new WordBlockList(offBoard, profile.Endings, profile.FinalVowels);
         _allowed = new HashSet<string>(allowed, StringComparer.Ordinal);
         _stemmer = profile.Stemmer();
         foreach (string word in _tier.Keys.Order(StringComparer.Ordinal))
