@@ -575,13 +575,13 @@ internal sealed class ContentValidator
                 Add(relative, $"says it is {collection.Language}");
             }
 
-            // A translated text may be missing (English stands in, so it is only a warning), but
-            // one that is there must keep the places the game fills in.
+            // Every language has a text for every English key: English standing in for a
+            // missing one would mix two languages on one screen.
             if (collection.Language != "English")
             {
-                foreach (string key in english.Dictionary.Keys.Where(k => collection.Find(k) is null).Order(StringComparer.Ordinal))
+                foreach (string key in english.Dictionary.Keys.Where(k => string.IsNullOrEmpty(collection.Find(k))).Order(StringComparer.Ordinal))
                 {
-                    Warnings.Add(new ContentProblem(relative, $"key {key} has no {name} text, English stands in"));
+                    Add(relative, $"key {key} has no {name} text");
                 }
             }
 
