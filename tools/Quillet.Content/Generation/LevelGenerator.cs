@@ -16,7 +16,8 @@ internal sealed class LevelGenerator
     private const int RetryAfter = 200;
 
     private readonly Lexicon _lexicon;
-    private readonly Dictionary<int, List<string>> _mainsByLength = [];
+    private readonly Dictionary<int, List<(string Word, string Signature)>> _mainsByLength = [];
+    private readonly Dictionary<int, int> _firstUnused = [];
     private readonly Dictionary<string, int> _choiceCount = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Main, LevelShape Shape), int> _failedAt = [];
     private readonly Dictionary<string, int> _coveredUntil = new(StringComparer.Ordinal);
@@ -38,6 +39,7 @@ internal sealed class LevelGenerator
         _history = new SeriesHistory();
         _failedAt.Clear();
         _coveredUntil.Clear();
+        _firstUnused.Clear();
         for (int levelNo = 1; levelNo <= count; levelNo++)
         {
             LevelShape shape = shapeOf(levelNo);
@@ -134,9 +136,18 @@ internal sealed class LevelGenerator
 
     private GeneratedLevel? TryMake(int levelNo, LevelShape shape, HashSet<string> used, HashSet<string>? avoid, int seed)
     {
-        foreach (string main in MainsOfLength(shape.Letters))
+        List<(string Word, string Signature)> mains = MainsOfLength(shape.Letters);
+        // Used wheels stay used: the search starts after the leading run of them.
+        int first = _firstUnused.GetValueOrDefault(shape.Letters);
+        while (first < mains.Count && used.Contains(mains[first].Signature))
         {
-            string signature = Lexicon.Signature(main);
+            first++;
+        }
+
+        _firstUnused[shape.Letters] = first;
+        for (int i = first; i < mains.Count; i++)
+        {
+            (string main, string signature) = mains[i];
             if (used.Contains(signature) || (avoid?.Contains(signature) ?? false))
             {
                 continue;
@@ -167,9 +178,10 @@ internal sealed class LevelGenerator
 
         return null;
     }
-    private List<string> MainsOfLength(int length)
+
+    private List<(string Word, string Signature)> MainsOfLength(int length)
     {
-        if (!_mainsByLength.TryGetValue(length, out List<string>? mains))
+        if (!_mainsByLength.TryGetValue(length, out List<(string Word, string Signature)>? mains))
         {
             // Frequent words first, but within each thousand ranks the ones with the most common
             // sub-words first: they make livelier levels than function words such as "would".
@@ -178,6 +190,7 @@ internal sealed class LevelGenerator
                 .ThenByDescending(ChoiceCount)
                 .ThenBy(_lexicon.Rank)
                 .ThenBy(w => w, StringComparer.Ordinal)
+                .Select(w => (w, Lexicon.Signature(w)))
                 .ToList();
             _mainsByLength[length] = mains;
         }
