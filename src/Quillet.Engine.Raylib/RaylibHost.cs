@@ -173,6 +173,7 @@ public sealed class RaylibHost
         {
             return false;
         }
+        _renderer.WaitForPictures = true;
         try
         {
             Rlgl.DrawRenderBatchActive();
@@ -197,6 +198,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            _renderer.WaitForPictures = false;
             RL.UnloadRenderTexture(rt);
         }
     }
