@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
 using Quillet.Data;
 using Quillet.Desktop;
 using Quillet.Engine;
 using Quillet.Engine.Content;
 using Quillet.Engine.Hosting;
 using Quillet.Engine.Raylib;
+using Quillet.Engine.Rendering;
 using Quillet.Level;
 using Quillet.Scene;
 
@@ -31,7 +34,9 @@ internal static class WindowLevelMeasure
             Console.Error.WriteLine($"{mode}: no window: {problem}");
             return 2;
         }
-        var meter = new FrameMeter(window);
+        // "--null-renderer" keeps the window but submits to the counting renderer, to tell the
+        // game's own allocations from the drawing's.
+        var meter = new FrameMeter(args.Contains("--null-renderer") ? new NullSurface() : window);
         host.Surface = meter;
         using (host.MakeCurrent())
         {
@@ -39,11 +44,20 @@ internal static class WindowLevelMeasure
             var bot = new LevelBot(host, screen, flow);
             return mode == "window-soak"
                 ? Soak(host, flow, data, meter, args.Length > 1 && int.TryParse(args[1], out var n) ? n : 500)
-                : Frames(host, screen, bot, meter);
+                : Frames(host, screen, flow, bot, meter);
         }
     }
 
-    private static int Frames(HeadlessHost host, GameScreen screen, LevelBot bot, FrameMeter meter)
+    private sealed class NullSurface : IFrameSurface
+    {
+        private readonly NullRenderer _renderer = new();
+
+        public IRenderer BeginFrame(Engine.UI.Camera camera) => _renderer;
+
+        public void EndFrame() => _renderer.Reset();
+    }
+
+    private static int Frames(HeadlessHost host, GameScreen screen, GameStateManager flow, LevelBot bot, FrameMeter meter)
     {
         // Warm up: a whole level played, so every path has run once.
         if (!bot.PlayLevel(FirstLevel) || !bot.PressNext())
@@ -55,12 +69,11 @@ internal static class WindowLevelMeasure
         meter.Current = "rest";
         host.Step(600);
         meter.Current = null;
-        meter.Classify = () => screen.Wheel.IsSelectionActive() ? "swipe" : host.Context.Tweens.Count > 0 ? "animating" : "still";
         for (var level = FirstLevel + 1; level <= FirstLevel + 3; level++)
         {
-            if (!bot.PlayLevel(level) || !bot.PressNext())
+            if (!host.StepUntil(() => flow.GetState() == GameState.Playing, 600) || !PlaySlowly(host, screen, flow, meter) || !bot.PressNext())
             {
-                Console.Error.WriteLine($"window-level: level {level} failed: {bot.LastFailure}");
+                Console.Error.WriteLine($"window-level: level {level} failed");
                 return 1;
             }
         }
@@ -69,6 +82,48 @@ internal static class WindowLevelMeasure
             Console.WriteLine("window-level " + line);
         }
         return 0;
+    }
+
+    // Each word as a hand would swipe it: the pointer glides between letters over several frames
+    // and rests on the last one before letting go; then the letters fly to the board.
+    private static bool PlaySlowly(HeadlessHost host, GameScreen screen, GameStateManager flow, FrameMeter meter)
+    {
+        host.StepSeconds(1f);
+        if (flow.GetLevelModel() is not { } model)
+        {
+            return false;
+        }
+        foreach (var word in model.words.Where(w => !w.found).Select(w => w.word).ToList())
+        {
+            var path = new List<Vector2>();
+            var used = new List<LetterSwipeHandler>();
+            foreach (var c in word.ToUpper(CultureInfo.CurrentCulture))
+            {
+                var handler = screen.Wheel.GetHandlers().FirstOrDefault(h => h.GetLetter() == c && !used.Contains(h));
+                if (handler is null)
+                {
+                    return false;
+                }
+                used.Add(handler);
+                path.Add(HeadlessHost.CenterOf(handler));
+            }
+            meter.Current = "swipe";
+            host.PointerDown(path[0]);
+            for (var i = 1; i < path.Count; i++)
+            {
+                for (var step = 1; step <= 10; step++)
+                {
+                    host.PointerMove(Vector2.Lerp(path[i - 1], path[i], step / 10f));
+                }
+            }
+            host.Step(30);
+            meter.Current = "fly";
+            host.PointerUp();
+            host.Step(59);
+            meter.Current = null;
+            host.StepSeconds(0.5f);
+        }
+        return host.StepUntil(() => flow.GetState() == GameState.Results && screen.Results.playButton.IsLive && screen.Results.playButton.Interactable, 900);
     }
 
     private static int Soak(HeadlessHost host, GameStateManager flow, DataManager data, FrameMeter meter, int starts)

@@ -19,9 +19,11 @@ internal static class AppComposition
         var fileLog = new RollingFileLogSink(folder.LogFilePath, () => context.Clock.Now);
         context.Logger.AddSink(fileLog);
         var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline);
-        // The sandbox store reads the shipped catalogue; the house ad network is drawn by the game.
-        platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content");
-        platform.Store.Initialize();
+        // The sandbox store reads the shipped catalogue off the main thread (the shop is never on the
+        // first screen); the house ad network is drawn by the game.
+        var store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content");
+        platform.Store = store;
+        _ = store.InitializeInBackground(context.MainThread.Post);
         platform.Ads = new Platform.Ads.HouseAdNetwork();
         platform.ShareSheet = new Platform.Share.DesktopShareSheet(Platform.Share.DesktopShareSheet.DefaultFolder(folder), context.System);
         context.Set(platform);
