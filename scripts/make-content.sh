@@ -29,5 +29,5 @@ run_tool() { # name, project, stamp file, other source folders the output depend
 }
 
 # The level tool writes its files through the game's own record types.
-run_tool "levels and catalogues" tools/Quillet.Content content/.generated-levels src/Quillet/level src/Quillet/data src/Quillet/features src/Quillet/text
+run_tool "levels and catalogues" tools/Quillet.Content content/.generated-levels src/Quillet/core src/Quillet/level src/Quillet/data src/Quillet/features src/Quillet/text
 run_tool "art and sound" tools/Quillet.Art content/.generated-art

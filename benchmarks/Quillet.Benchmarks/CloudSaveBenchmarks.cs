@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Quillet.Data;
-using Quillet.Data.Persistence;
+using Quillet.Services.Persistence;
 using Quillet.Engine;
 using Quillet.Level;
 using Quillet.Platform;

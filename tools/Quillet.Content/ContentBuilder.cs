@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Quillet.Content.Catalogues;
+using Quillet.Content.Definitions;
 using Quillet.Content.Generation;
 using Quillet.Content.Words;
 using Quillet.Data;
@@ -12,7 +13,8 @@ namespace Quillet.Content;
 
 /// <summary>
 /// Writes every generated content file under a content folder: the levels of each language, the
-/// chapter catalogue, the language list, the quest catalogue and the store's product catalogue.
+/// chapter catalogue, the language list, the quest catalogue, the store's product catalogue and
+/// the definitions of the level words.
 /// The output depends only on the word lists, the theme table and this code.
 /// </summary>
 internal sealed class ContentBuilder
@@ -58,6 +60,7 @@ internal sealed class ContentBuilder
                 (List<GeneratedLevel> progress, List<GeneratedLevel> daily) = Generate(profile, profile.ProgressLevels, profile.DailyLevels);
                 WriteLevels(contentRoot, profile.Name, "Progress", progress);
                 WriteLevels(contentRoot, profile.Name, "Daily", daily);
+                DefinitionStage.Write(contentRoot, _dataRoot, profile, progress.Concat(daily));
                 return new LanguageInfo { Language = profile.Name, MaxLevel = progress.Count, MaxDailyLevel = daily.Count };
             })
             .ToList();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillet.Content.Definitions;
 using Quillet.Content.Generation;
 using Quillet.Content.Validation;
 using Quillet.Content.Words;
@@ -8,7 +9,8 @@ namespace Quillet.Content;
 /// <summary>
 /// The command line of the content tool: "build --out DIR" writes the generated content,
 /// "validate --content DIR" checks it, "stats --count N" generates N progress levels in memory and
-/// prints how long it took and how the curve came out.
+/// prints how long it took and how the curve came out, "define --language L WORD..." prints each
+/// word's first definition ("-" when there is none).
 /// </summary>
 internal static class ContentCommand
 {
@@ -18,14 +20,27 @@ internal static class ContentCommand
         // "dotnet run" hands build switches it does not know (such as -nodeReuse:false) on to the
         // program ahead of the command, so the command is the first word that is not a switch.
         string? command = args.FirstOrDefault(a => !a.StartsWith('-'));
-        string? dir = Option(args, command switch { "build" => "--out", "stats" => "--count", _ => "--content" });
-        if (command is not ("build" or "validate" or "stats") || dir is null)
+        string? dir = Option(args, command switch { "build" => "--out", "stats" => "--count", "define" => "--language", _ => "--content" });
+        if (command is not ("build" or "validate" or "stats" or "define") || dir is null)
         {
-            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | stats --count N");
+            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | stats --count N | define --language L WORD...");
             return 2;
         }
 
         string dataRoot = Path.Combine(AppContext.BaseDirectory, "data");
+        if (command == "define")
+        {
+            int languageAt = Array.IndexOf(args, "--language");
+            IEnumerable<string> words = args.Where((a, i) => i != languageAt && i != languageAt + 1 && !a.StartsWith('-')).Skip(1);
+            if (DefinitionStage.Define(dataRoot, dir, words, output))
+            {
+                return 0;
+            }
+
+            error.WriteLine($"define: no content language \"{dir}\" (one of {string.Join(", ", LanguageProfile.All.Select(p => p.Name))})");
+            return 2;
+        }
+
         var clock = Stopwatch.StartNew();
         if (command == "stats")
         {

@@ -30,7 +30,7 @@ public static class ShareHelpButtonBuilder
             .SetUnscaled());
         share.animator = animator;
         controller.ShareHelpButton = share;
-        if (ctx.Find<Quillet.Shell.PopupManager>() is { } popups)
+        if (ctx.Find<PopupManager>() is { } popups)
         {
             ShareHelpPopups.Ensure(popups);
         }

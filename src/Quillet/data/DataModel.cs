@@ -102,7 +102,7 @@ public sealed class DataModel
     }
 
     /// <summary>A deep copy made through the text form; what the text does not carry is not copied.</summary>
-    public DataModel Clone() => RecordText.ReadDataModel(RecordText.Write(this));
+    public DataModel Clone() => RecordText.ReadOwnDataModel(RecordText.Write(this));
 
     private InventoryData GetEntry(InventoryType type)
     {

@@ -1,4 +1,5 @@
 using Quillet.Level;
+using Quillet.Records;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -15,9 +16,31 @@ public static class RecordText
     public static string Write(DataModel dataModel) =>
         JsonSerializer.Serialize(dataModel, RecordJsonContext.Default.DataModel);
 
-    /// <summary>Reads a player record.</summary>
-    /// <exception cref="RecordFormatException">The text is not a player record.</exception>
-    public static DataModel ReadDataModel(string text) => Read(text, RecordJsonContext.Default.DataModel, "player record");
+    /// <summary>Reads a stored player record, after the record rules (see <see cref="PlayerRecordRules"/>).</summary>
+    /// <exception cref="RecordFormatException">The rules refuse the text; nothing of it is read.</exception>
+    public static DataModel ReadDataModel(string text) => ReadDataModel(text, out _);
+
+    /// <summary>Reads a stored player record; <paramref name="repairs"/> lists what the rules clamped or set to its default.</summary>
+    /// <exception cref="RecordFormatException">The rules refuse the text; nothing of it is read.</exception>
+    public static DataModel ReadDataModel(string text, out IReadOnlyList<string> repairs)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        PlayerRecordCheck check;
+        try
+        {
+            check = PlayerRecordRules.Check(text);
+        }
+        catch (RecordRefusedException refusal)
+        {
+            throw new RecordFormatException("The player record text cannot be read: " + refusal.Message, refusal);
+        }
+
+        repairs = check.Repairs;
+        return Read(check.Text, RecordJsonContext.Default.DataModel, "player record");
+    }
+
+    /// <summary>Reads a record this program has just written (a copy in memory); no rules apply.</summary>
+    internal static DataModel ReadOwnDataModel(string text) => Read(text, RecordJsonContext.Default.DataModel, "player record");
 
     /// <summary>Reads authored level content. Its words are checked by <see cref="LevelFactory"/>.</summary>
     /// <exception cref="RecordFormatException">The text is not a level record.</exception>

@@ -57,7 +57,7 @@ public sealed class NoAdsShopItem : Node
     protected override void OnEnable()
     {
         _title.Text = LocalizationManager.Translate("shop.noads.title");
-        _icon.Texture ??= Scene.SpriteReferences.Instance?.noAds;
+        _icon.Texture ??= SpriteReferences.Instance?.noAds;
         if (StoreAccess.GetProduct(_purchase.ProductId) is { } product)
         {
             PriceText.Text = product.priceText;

@@ -22,7 +22,7 @@ public sealed class NotificationToastHud : Canvas
     public NotificationToastHud() : base(nameof(NotificationToastHud))
     {
         // Over every popup: a reminder is the device speaking, not the game.
-        SortingOrder = Shell.PopupManager.LayerSortingOrder + 1000;
+        SortingOrder = PopupManager.LayerSortingOrder + 1000;
         _panel = AddChild(new Button("Panel")
         {
             Size = new Vector2(980, 220),
@@ -36,7 +36,7 @@ public sealed class NotificationToastHud : Canvas
             Size = new Vector2(900, 80),
             LocalPosition = new Vector2(0, 45),
             FontSize = 48,
-            Font = Shell.ShellStyle.TextBold(Context),
+            Font = ShellStyle.TextBold(Context),
             Color = Color.FromHex("#2B2B3A"),
             Alignment = TextAlignment.Left,
             ShrinkToFit = true,

@@ -65,7 +65,7 @@ public sealed class OfferItem : Node
             if (payout.subtype == "Coin")
             {
                 coinAmountText.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
-                coinIcon.Texture ??= Scene.SpriteReferences.Instance?.coinStackSprite;
+                coinIcon.Texture ??= SpriteReferences.Instance?.coinStackSprite;
                 coinIcon.Active = true;
                 continue;
             }

@@ -46,7 +46,7 @@ public sealed class RewardedAdPopup : Popup
     public override void OnPopupBeginShow()
     {
         base.OnPopupBeginShow();
-        _coins.Texture ??= Scene.SpriteReferences.Instance?.coinStackSprite;
+        _coins.Texture ??= SpriteReferences.Instance?.coinStackSprite;
         closeButton.AddListener(Close);
         watchButton.AddListener(OnWatchButtonClicked);
     }

@@ -119,7 +119,7 @@ public sealed class ShopItem : Node
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        _icon.Texture ??= Scene.SpriteReferences.Instance?.coinStackSprite;
+        _icon.Texture ??= SpriteReferences.Instance?.coinStackSprite;
         if (StoreAccess.GetProduct(_purchase.ProductId) is { } product)
         {
             Show(product);

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Quillet.Data;
-using Quillet.Data.Persistence;
+using Quillet.Services.Persistence;
 using Quillet.Engine;
 using Quillet.Engine.UI;
 using Quillet.Level;

@@ -114,7 +114,7 @@ public sealed class KeyboardNavigator : Node
     // During play with no popup open, typing, Enter and Space belong to the letter wheel.
     private static bool WheelHasKeyboard() =>
         ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() != true
-        && ManagerLookup.Find<Level.GameStateManager>()?.GetState() == Level.GameState.Playing;
+        && ManagerLookup.Find<GameStateManager>()?.GetState() == Level.GameState.Playing;
 
     private void CollectCandidates()
     {

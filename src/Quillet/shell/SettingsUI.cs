@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quillet.Data;
-using Quillet.Data.Persistence;
+using Quillet.Services.Persistence;
 using Quillet.Engine;
 using Quillet.Engine.UI;
 using Quillet.Features;

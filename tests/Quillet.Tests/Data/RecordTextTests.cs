@@ -82,9 +82,8 @@ public sealed class RecordTextTests
 
         Assert.Empty(read.progressPlayData!.letters!);
         Assert.Empty(read.progressPlayData.otherWords!);
-        Assert.Null(read.dailyPlayData);
-        Assert.Null(read.questsData);
-        Assert.Equal(-1, RecordText.ReadDataModel(RecordText.Write(read)).dailyPlayData!.levelNo);
+        Assert.Equal(-1, read.dailyPlayData!.levelNo);
+        Assert.Empty(read.questsData!.quests);
     }
 
     [Theory]
@@ -92,22 +91,21 @@ public sealed class RecordTextTests
     [InlineData("not json")]
     [InlineData("null")]
     [InlineData("[]")]
+    [InlineData("{}")]
+    [InlineData("{\"future\":1}")]
     [InlineData("{\"noAds\":true")]
     [InlineData("{\"noAds\":1}")]
     [InlineData("{\"version\":\"3\"}")]
     [InlineData("{\"version\":1.5}")]
-    [InlineData("{\"version\":3000000000}")]
     [InlineData("{\"inventory\":{}}")]
+    [InlineData("{\"inventory\":[null]}")]
+    [InlineData("{\"inventory\":[{\"type\":2,\"amount\":5},null]}")]
     [InlineData("{\"inventory\":[{\"type\":\"Coin\",\"amount\":3}]}")]
+    [InlineData("{\"inventory\":[],\"inventory\":[{\"type\":1,\"amount\":1}]}")]
+    [InlineData("{\"inventory\":[{\"type\":1,\"amount\":9,\"amount\":1}]}")]
     [InlineData("{\"tutorialData\":[]}")]
-    [InlineData("{\"progressPlayData\":{\"letters\":[{\"letter\":\"a\"}]}}")]
-    [InlineData("{\"progressPlayData\":{\"letters\":[{\"letter\":70000}]}}")]
-    [InlineData("{\"progressPlayData\":{\"letters\":[{\"position\":[1,2]}]}}")]
+    [InlineData("{\"specialOfferData\":{\"offerDataItems\":[null]}}")]
     [InlineData("{} {}")]
-    [InlineData("{\"language\":null}")]
-    [InlineData("{\"inventory\":null}")]
-    [InlineData("{\"tutorialData\":null}")]
-    [InlineData("{\"questsData\":{\"quests\":null}}")]
     public void TextThatIsNotARecordIsReported(string text)
     {
         Assert.Throws<RecordFormatException>(() => RecordText.ReadDataModel(text));

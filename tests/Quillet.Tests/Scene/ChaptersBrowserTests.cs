@@ -74,7 +74,7 @@ public sealed class ChaptersBrowserTests : IDisposable
             Assert.All(first, tile => Assert.False(tile.levelNoText.Active));
 
             // The second chapter is still wholly ahead of level 57.
-            Assert.Equal(Quillet.Shell.ShellStyle.Ink, chapters.items[0].title.Color);
+            Assert.Equal(Quillet.Ui.ShellStyle.Ink, chapters.items[0].title.Color);
             Assert.Equal(ChaptersProgress.LockedTint, chapters.items[1].title.Color);
         }
     }

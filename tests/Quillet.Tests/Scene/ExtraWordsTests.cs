@@ -28,7 +28,7 @@ public sealed class ExtraWordsTests
     public void The_list_shows_found_extra_words_in_content_order_over_the_playing_level()
     {
         using var game = Game(30);
-        var list = game.Host.Context.Find<Quillet.Shell.PopupManager>()!.Register(new OtherWordsUI());
+        var list = game.Host.Context.Find<Quillet.Ui.PopupManager>()!.Register(new OtherWordsUI());
         game.Start(30);
         var button = game.Screen.GameUI.OtherWordsButton;
         Assert.Equal("", button.amountText.Text);
@@ -63,7 +63,7 @@ public sealed class ExtraWordsTests
     public void The_list_says_so_while_no_extra_word_is_found_and_drops_the_line_once_one_is()
     {
         using var game = Game(30);
-        var list = game.Host.Context.Find<Quillet.Shell.PopupManager>()!.Register(new OtherWordsUI());
+        var list = game.Host.Context.Find<Quillet.Ui.PopupManager>()!.Register(new OtherWordsUI());
         game.Start(30);
         var button = game.Screen.GameUI.OtherWordsButton;
 
@@ -85,10 +85,29 @@ public sealed class ExtraWordsTests
     }
 
     [Fact]
+    public void Leaving_during_an_extra_words_flight_keeps_the_word_and_the_button_working()
+    {
+        using var game = Game(30);
+        game.AddLevel(Earn(31));
+        game.Start(30);
+        game.SwipeWord("EAR");
+        game.Host.Step();
+        Assert.NotEmpty(game.Screen.Controller.FlyingWords);
+
+        game.Flow.BackToIntro();
+        game.Host.StepSeconds(1f);
+        Assert.Contains(game.Saver.Last!.progressPlayData!.otherWords!, w => w.word == "ear" && w.found);
+
+        game.Start(30);
+        Assert.True(game.Screen.GameUI.OtherWordsButton.button.Interactable);
+        Assert.Equal("1", game.Screen.GameUI.OtherWordsButton.amountText.Text);
+    }
+
+    [Fact]
     public void A_replayed_level_lists_its_words_without_coins()
     {
         using var game = Game(31);
-        var list = game.Host.Context.Find<Quillet.Shell.PopupManager>()!.Register(new OtherWordsUI());
+        var list = game.Host.Context.Find<Quillet.Ui.PopupManager>()!.Register(new OtherWordsUI());
         game.Start(30, GameMode.Repeat);
         game.SwipeWord("ERA");
         game.Host.StepSeconds(1f);
@@ -103,7 +122,7 @@ public sealed class ExtraWordsTests
     public void A_press_before_play_begins_opens_nothing()
     {
         using var game = Game(30);
-        var list = game.Host.Context.Find<Quillet.Shell.PopupManager>()!.Register(new OtherWordsUI());
+        var list = game.Host.Context.Find<Quillet.Ui.PopupManager>()!.Register(new OtherWordsUI());
         game.Flow.StartLevel(GameMode.Progress, 30);
         Assert.True(game.Host.StepUntil(() => game.Flow.GetState() == GameState.Init));
 

@@ -1,5 +1,5 @@
 using Quillet.Data;
-using Quillet.Data.Persistence;
+using Quillet.Services.Persistence;
 using Quillet.Services;
 
 namespace Quillet.Tests.Services;

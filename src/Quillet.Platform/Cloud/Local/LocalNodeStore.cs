@@ -44,6 +44,13 @@ public sealed class LocalNodeStore : IDisposable
     /// <summary>The database file this store uses.</summary>
     public string DatabasePath { get; }
 
+    /// <summary>
+    /// What opening the file had to repair, for the player to be told: a damaged file moved aside
+    /// (and a fresh store started), or an empty file found. Null when the file opened as it was.
+    /// Read it after the first operation has completed.
+    /// </summary>
+    public string? Recovery { get; private set; }
+
     /// <summary>Number of transactions committed so far (for measurements).</summary>
     public long CommittedBatches { get; private set; }
 
@@ -119,7 +126,16 @@ public sealed class LocalNodeStore : IDisposable
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = "SELECT json FROM nodes WHERE path = $path";
         command.Parameters.AddWithValue("$path", path);
-        return command.ExecuteScalar() as string;
+        // Another program may have left a value of another SQLite type: hand it on as text, so
+        // the record reader judges it (and keeps it aside) instead of it passing for no node.
+        return command.ExecuteScalar() switch
+        {
+            null or DBNull => null,
+            string text => text,
+            byte[] bytes => System.Text.Encoding.UTF8.GetString(bytes),
+            IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+            object other => other.ToString(),
+        };
     }
 
     private void Enqueue(Operation operation)
@@ -179,17 +195,69 @@ public sealed class LocalNodeStore : IDisposable
     {
         try
         {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(DatabasePath));
-            if (DatabasePath != ":memory:" && folder is not null)
+            _connection = OpenChecked();
+        }
+        catch (Exception error) when (IsDamage(error) && TryMoveAside(out string? aside))
+        {
+            // A damaged file is kept for a look and never written again; a fresh store takes its place.
+            Recovery = $"The device store could not be read ({error.Message}); it was moved aside to {aside}.";
+            TryOpenFresh();
+        }
+        catch (Exception error) when (IsOpenFailure(error))
+        {
+            _openError = error;
+        }
+    }
+
+    private void TryOpenFresh()
+    {
+        try
+        {
+            _connection = OpenChecked();
+        }
+        catch (Exception error) when (IsOpenFailure(error))
+        {
+            _openError = error;
+        }
+    }
+
+    private SqliteConnection OpenChecked()
+    {
+        bool inMemory = DatabasePath == ":memory:";
+        if (!inMemory)
+        {
+            string folder = Path.GetDirectoryName(Path.GetFullPath(DatabasePath))!;
+            Files.OwnerOnlyFiles.CreateFolder(folder);
+            if (Directory.Exists(DatabasePath))
             {
-                Directory.CreateDirectory(folder);
+                throw new IOException($"{DatabasePath} is a folder.");
             }
 
-            var connection = new SqliteConnection(_connectionString);
+            if (File.Exists(DatabasePath) && new FileInfo(DatabasePath).Length == 0)
+            {
+                Recovery ??= "The device store was empty.";
+            }
+
+            // SQLite gives its journal files the mode of the database file.
+            Files.OwnerOnlyFiles.PrepareFile(DatabasePath);
+        }
+
+        var connection = new SqliteConnection(_connectionString);
+        try
+        {
             connection.Open();
             Execute(connection, "PRAGMA journal_mode=WAL;");
             Execute(connection, "PRAGMA synchronous=FULL;");
             Execute(connection, "PRAGMA busy_timeout=5000;");
+            using (SqliteCommand check = connection.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check";
+                if (check.ExecuteScalar() as string != "ok")
+                {
+                    throw new InvalidDataException("The device store failed its integrity check.");
+                }
+            }
+
             Execute(connection, """
                 CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, json TEXT NOT NULL, seq INTEGER NOT NULL);
                 CREATE TABLE IF NOT EXISTS outbox (path TEXT PRIMARY KEY, json TEXT, seq INTEGER NOT NULL);
@@ -202,12 +270,71 @@ public sealed class LocalNodeStore : IDisposable
             using SqliteCommand command = connection.CreateCommand();
             command.CommandText = "SELECT COALESCE(MAX(seq), 0) FROM outbox";
             _writeSequence = Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-            _connection = connection;
+            return connection;
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException or TypeInitializationException or DllNotFoundException)
+        catch
         {
-            _openError = error;
+            connection.Dispose();
+            throw;
         }
+    }
+
+    private static bool IsOpenFailure(Exception error) =>
+        error is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException or TypeInitializationException or DllNotFoundException;
+
+    // Damage of the file itself: not a database, corrupt pages, a folder where the file belongs.
+    // Anything else (a missing native library, a read-only disk) is not the file's fault.
+    private bool IsDamage(Exception error) =>
+        DatabasePath != ":memory:" && error switch
+        {
+            SqliteException sqlite => sqlite.SqliteErrorCode is 11 or 26 || Directory.Exists(DatabasePath),
+            InvalidDataException => true,
+            IOException => Directory.Exists(DatabasePath),
+            _ => false,
+        };
+
+    private bool TryMoveAside(out string? aside)
+    {
+        SqliteConnection.ClearAllPools();
+        for (int n = 1; n < 1000; n++)
+        {
+            string candidate = $"{DatabasePath}.damaged-{n}";
+            if (File.Exists(candidate) || Directory.Exists(candidate))
+            {
+                continue;
+            }
+
+            try
+            {
+                if (Directory.Exists(DatabasePath))
+                {
+                    Directory.Move(DatabasePath, candidate);
+                }
+                else
+                {
+                    File.Move(DatabasePath, candidate);
+                }
+
+                foreach (string journal in new[] { "-wal", "-shm" })
+                {
+                    if (File.Exists(DatabasePath + journal))
+                    {
+                        File.Move(DatabasePath + journal, candidate + journal, overwrite: true);
+                    }
+                }
+
+                aside = candidate;
+                return true;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                _openError = error;
+                break;
+            }
+        }
+
+        aside = null;
+        return false;
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -1,0 +1,171 @@
+using Quillet.Engine;
+using Quillet.Platform.Cloud;
+using Quillet.Services;
+
+namespace Quillet.Services.Persistence;
+
+/// <summary>
+/// Loads the player record from the cloud database (its on-device copy when offline) and
+/// delivers it on the main thread. A start-up always ends with a record:
+/// <list type="bullet">
+/// <item>no node (or an empty one): a new record with defaults;</item>
+/// <item>a stored text that is not a record: the text is kept aside in a file, and the last good
+/// copy is used, else a new record; an error line says which;</item>
+/// <item>a failed read: "FirebaseDataLoadError" is logged and the read tried once more; if it
+/// fails again the last good copy is used, else a new record, and the saver holds its writes
+/// until the stored text has been read and kept aside, so it is never overwritten unseen.</item>
+/// </list>
+/// Each record read successfully becomes the last good copy.
+/// </summary>
+public sealed class FirebaseDataLoader : IDataLoader
+{
+    private const int Attempts = 2;
+
+    private readonly GameContext _context;
+    private readonly RecordArchive _archive;
+    private readonly FirebaseDataSaver? _saver;
+
+    /// <summary>A loader for the game current on this thread.</summary>
+    /// <param name="archive">The last good copies and the kept-aside texts.</param>
+    /// <param name="saver">The saver to hold back after a failed read, if any.</param>
+    public FirebaseDataLoader(RecordArchive archive, FirebaseDataSaver? saver = null)
+    {
+        _context = GameContext.Current ?? throw new InvalidOperationException("No game is current on this thread.");
+        _archive = archive;
+        _saver = saver;
+    }
+
+    /// <inheritdoc/>
+    public void Load(Action<DataModel?> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        string userId = FirebaseAuthManager.Instance.GetUserId();
+        Read(userId, onComplete, attempt: 1);
+    }
+
+    private void Read(string userId, Action<DataModel?> onComplete, int attempt)
+    {
+        Task<DataSnapshot> read;
+        try
+        {
+            read = FirebaseDatabaseManager.Instance.GetDatabaseInstance().GetValueAsync(FirebaseDatabaseManager.PlayerNodePath(userId));
+        }
+        catch (Exception error)
+        {
+            Log.Error("Data load error!");
+            Log.Error(error.ToString());
+            return;
+        }
+
+        read.ThenOnMainThread(_context, done =>
+        {
+            if (!done.IsCompletedSuccessfully)
+            {
+                if (LogManager.HasInstance)
+                {
+                    LogManager.Instance.Log("FirebaseDataLoadError");
+                }
+
+                string reason = done.Exception?.GetBaseException().Message ?? "cancelled";
+                if (attempt < Attempts)
+                {
+                    Log.Warning($"[FirebaseDataLoader] Reading the player record failed ({reason}); trying again.");
+                    Read(userId, onComplete, attempt + 1);
+                    return;
+                }
+
+                _saver?.HoldUntilKeptAside(userId);
+                onComplete(Fallback(userId, $"Reading the player record failed ({reason})"));
+                return;
+            }
+
+            string? text = done.Result.RawJsonValue;
+            if (string.IsNullOrEmpty(text))
+            {
+                onComplete(NewRecord());
+                return;
+            }
+
+            DataModel record;
+            try
+            {
+                record = RecordText.ReadDataModel(text);
+            }
+            catch (RecordFormatException error)
+            {
+                string keptAt = KeepAside(userId, text);
+                onComplete(Fallback(userId, $"The stored player record cannot be read ({error.Message}); it was kept aside in {keptAt}"));
+                return;
+            }
+
+            SaveLastGood(userId, text);
+            onComplete(record);
+        });
+    }
+
+    private DataModel Fallback(string userId, string what)
+    {
+        string? lastGood = ReadLastGood(userId);
+        if (lastGood is not null)
+        {
+            try
+            {
+                DataModel record = RecordText.ReadDataModel(lastGood);
+                Log.Error($"[FirebaseDataLoader] {what}; starting from the last good copy.");
+                return record;
+            }
+            catch (RecordFormatException)
+            {
+                // A damaged last good copy is no copy at all.
+            }
+        }
+
+        Log.Error($"[FirebaseDataLoader] {what}; no good copy exists, starting from a new record.");
+        return NewRecord();
+    }
+
+    private static DataModel NewRecord()
+    {
+        var record = new DataModel();
+        record.LoadDefaults();
+        return record;
+    }
+
+    private string KeepAside(string userId, string text)
+    {
+        try
+        {
+            return _archive.KeepAside(userId, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[FirebaseDataLoader] Could not keep the unreadable record aside: " + error.Message);
+            return "(nowhere: " + error.Message + ")";
+        }
+    }
+
+    private void SaveLastGood(string userId, string text)
+    {
+        try
+        {
+            _archive.SaveLastGood(userId, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[FirebaseDataLoader] Could not keep the last good copy: " + error.Message);
+        }
+    }
+
+    private string? ReadLastGood(string userId)
+    {
+        try
+        {
+            return _archive.ReadLastGood(userId);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[FirebaseDataLoader] Could not read the last good copy: " + error.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Quillet.Engine;
+using Quillet.Platform.Cloud;
+using Quillet.Services;
+
+namespace Quillet.Services.Persistence;
+
+/// <summary>
+/// Writes the whole player record as the JSON value of "userlist/&lt;player id&gt;" (the id is read
+/// at each save). The write is handed to the database and not awaited; a failure of the write
+/// itself is only logged, and the next save writes the record again in full.
+/// </summary>
+public sealed class FirebaseDataSaver : IDataSaver
+{
+    private readonly GameContext _context;
+    private readonly RecordArchive _archive;
+    private bool _holding;
+    private bool _reading;
+    private (string Path, string Text)? _held;
+
+    /// <summary>A saver for the game current on this thread.</summary>
+    public FirebaseDataSaver(RecordArchive archive)
+    {
+        _context = GameContext.Current ?? throw new InvalidOperationException("No game is current on this thread.");
+        _archive = archive;
+    }
+
+    /// <summary>True while writes wait for the stored text to be read and kept aside.</summary>
+    public bool IsHolding => _holding;
+
+    /// <inheritdoc/>
+    public bool Save(DataModel dataModel)
+    {
+        try
+        {
+            string text = RecordText.Write(dataModel);
+            Log.Debug(text);
+            string userId = FirebaseAuthManager.Instance.GetUserId();
+            string path = FirebaseDatabaseManager.PlayerNodePath(userId);
+            if (_holding)
+            {
+                _held = (path, text);
+                TryRelease(userId);
+                return true;
+            }
+
+            Write(path, text);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Error("[FirebaseDataSaver] " + error);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// After a failed read: hold every write back until the node's stored text has been read and
+    /// kept aside, so a record nobody has seen is never replaced silently. Meanwhile only the
+    /// latest record is kept, and written once the hold ends.
+    /// </summary>
+    internal void HoldUntilKeptAside(string userId)
+    {
+        _holding = true;
+        TryRelease(userId);
+    }
+
+    private void TryRelease(string userId)
+    {
+        if (_reading)
+        {
+            return;
+        }
+
+        _reading = true;
+        Task<DataSnapshot> read;
+        try
+        {
+            read = FirebaseDatabaseManager.Instance.GetDatabaseInstance().GetValueAsync(FirebaseDatabaseManager.PlayerNodePath(userId));
+        }
+        catch (Exception error)
+        {
+            _reading = false;
+            Log.Error("[FirebaseDataSaver] " + error.Message);
+            return;
+        }
+
+        read.ThenOnMainThread(_context, done =>
+        {
+            _reading = false;
+            if (!done.IsCompletedSuccessfully)
+            {
+                // Still unreadable: keep holding; the next save asks again.
+                return;
+            }
+
+            if (done.Result.RawJsonValue is { Length: > 0 } stored)
+            {
+                try
+                {
+                    string keptAt = _archive.KeepAside(userId, stored);
+                    Log.Error($"[FirebaseDataSaver] The stored player record was kept aside in {keptAt} before being replaced.");
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error("[FirebaseDataSaver] Could not keep the stored record aside; writes stay held: " + error.Message);
+                    return;
+                }
+            }
+
+            _holding = false;
+            if (_held is { } held)
+            {
+                _held = null;
+                Write(held.Path, held.Text);
+            }
+        });
+    }
+
+    private void Write(string path, string text) =>
+        FirebaseDatabaseManager.Instance.GetDatabaseInstance()
+            .SetRawJsonValueAsync(path, text)
+            .LogFailure(_context.Logger, "[FirebaseDataSaver] Writing the player record failed");
+}

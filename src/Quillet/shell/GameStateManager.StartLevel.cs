@@ -1,0 +1,120 @@
+using System.Globalization;
+using Quillet.Boosters;
+using Quillet.Data;
+using Quillet.Engine;
+using Quillet.Features;
+using Quillet.Scene;
+using Quillet.Services;
+using Quillet.Shell;
+using Quillet.Text;
+
+namespace Quillet.Shell;
+
+public sealed partial class GameStateManager
+{
+    /// <summary>
+    /// Starts a level: loads its content for the current language, resumes the mode's saved play
+    /// state when it fits, builds the model and brings up the level screen. Without content for
+    /// the level nothing happens apart from the debug line "No more levels!".
+    /// </summary>
+    public void StartLevel(GameMode gameMode, int levelNo)
+    {
+        var language = LanguageManager.Instance.GetSelectedLanguage();
+        var levelData = LevelLoadHelper.LoadLevelData(language, gameMode, levelNo);
+        if (levelData is null)
+        {
+            Log.Debug("No more levels!");
+            return;
+        }
+
+        HideIntro();
+
+        var levelSet = ChapterManager.Instance.GetLevelSet(gameMode, levelNo);
+        MaterialReferences.Instance?.Init(levelSet);
+        BackgroundController?.SetLevelBackground(gameMode, levelNo, () => { });
+
+        var data = DataManager.Instance;
+        var forceDisableCoins = gameMode != GameMode.Progress
+            || data.GetLanguageChangedLevel() >= data.GetInventoryValue(InventoryType.Level);
+
+        var playData = LevelFactory.FittingPlayData(data.GetPlayData(gameMode), language, levelData, levelNo);
+
+        _levelFactory ??= new LevelFactory();
+        var model = _levelFactory.Create(gameMode, language, levelData, playData, forceDisableCoins);
+        _currentLevelModel = model;
+        model.levelNo = levelNo;
+        model.gameMode = gameMode;
+
+        gameState = GameState.Init;
+
+        if (GameSceneController is { } game)
+        {
+            game.Clear();
+            game.Init(model);
+            game.AnimateShow(() =>
+            {
+                gameState = GameState.Playing;
+                TutorialManager.Instance.CheckStartTutorial();
+            });
+        }
+
+        HintManager.Instance.Init();
+        HintManager.Instance.StartReminderCheck();
+
+        LogLevelStart(gameMode, levelNo);
+
+        if (gameMode == GameMode.Progress)
+        {
+            var offerShown = SpecialOfferManager.Instance.CheckOffers();
+            if (levelNo == GameConfig.WELCOME_GIFT_LEVEL && !offerShown && !data.IsWelcomeGiftClaimed())
+            {
+                GiveWelcomeGift(data);
+            }
+        }
+
+        AdMobManager.Instance.ShowBanner();
+        AdMobManager.Instance.RequestInterstitial();
+
+        new ProgressHelpNotification().UpdateProgressHelpNotification(model);
+    }
+
+    private static void LogLevelStart(GameMode gameMode, int levelNo)
+    {
+        var log = LogManager.Instance;
+        switch (gameMode)
+        {
+            case GameMode.Daily:
+                log.Log("DailyLevelStart", new LogParameter("DailyLevel", levelNo));
+                break;
+            case GameMode.Repeat:
+                log.Log("RepeatLevelStart", new LogParameter("RepeatLevel", levelNo));
+                break;
+            default:
+                log.Log("ProgressLevelStart");
+                if (levelNo <= 5)
+                {
+                    log.Log("Funnel_ProgressLevelStart" + Number(levelNo));
+                }
+
+                break;
+        }
+    }
+
+    private void GiveWelcomeGift(DataManager data)
+    {
+        var commit = data.CommitToInventory(new InventoryData(InventoryType.Coin, GameConfig.WELCOME_GIFT_COINS));
+        data.SetWelcomeGiftClaimed();
+        data.Save();
+        var popups = PopupManager.HasInstance ? PopupManager.Instance : null;
+        var popup = WelcomeGiftPopup ?? popups?.GetPopup<WelcomeGiftPopup>() ?? popups?.Register(new WelcomeGiftPopup());
+        if (popup is not null)
+        {
+            popup.Init(commit);
+            popups?.AnimateShowPopup(popup, null);
+        }
+
+        LogManager.Instance.Log("WelcomeGiftShown");
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

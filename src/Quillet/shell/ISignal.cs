@@ -1,4 +1,0 @@
-namespace Quillet.Shell;
-
-/// <summary>Marker of the signal types carried by <see cref="SignalBus"/>.</summary>
-public interface ISignal;

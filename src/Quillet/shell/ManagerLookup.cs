@@ -1,9 +1,0 @@
-using Quillet.Engine;
-
-namespace Quillet.Shell;
-
-/// <summary>Finds a manager of the current game without failing when that game has none (tests, partial scenes).</summary>
-internal static class ManagerLookup
-{
-    public static T? Find<T>() where T : class => GameContext.Current?.Find<T>();
-}
