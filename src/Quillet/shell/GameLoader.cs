@@ -227,7 +227,7 @@ public sealed class GameLoader : Node
         }
 
         // 15.
-        MainSceneManagers.InitAll();
+        GameComposition.InitMainSceneManagers();
 
         // 16. First screen.
         if (newPlayer)

@@ -42,7 +42,7 @@ public sealed class LoadingScene
 
         var managers = new Node("LoadingScene managers");
         managers.AddChild(new SetDontDestroyOnLoad());
-        StartupManagers.AddEarlyManagers(managers);
+        GameComposition.AddStartupManagers(managers);
 
         var screen = new Node(NAME) { SortingOrder = 10000 };
         Canvas canvas = screen.AddChild(new Canvas("LoadingCanvas"));
