@@ -24,10 +24,15 @@ internal sealed class LevelTestGame : IDisposable
     private readonly string _contentRoot;
     private readonly GameContext.CurrentScope _scope;
 
-    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false, bool fullScreen = false)
+    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false, bool fullScreen = false, QuestDefinitionCollection? quests = null)
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-level-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_contentRoot);
+        if (quests is not null)
+        {
+            File.WriteAllText(Path.Combine(_contentRoot, QuestDefinitionCollection.ResourcePath + ".json"), Json.Serialize(quests));
+        }
+
         Host = new HeadlessHost(_contentRoot);
         _scope = Host.MakeCurrent();
         Host.Context.Random = new Random(7);

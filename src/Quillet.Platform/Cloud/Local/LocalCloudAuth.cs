@@ -22,10 +22,12 @@ public sealed class LocalCloudAuth : ICloudAuth
     private volatile bool _restoredApplied;
 
     /// <summary>Creates the service on a device store and restores the user signed in last run.</summary>
-    public LocalCloudAuth(LocalNodeStore store)
+    /// <param name="store">The device store.</param>
+    /// <param name="knownUserId">The id the device kept from an earlier run; it is signed in again when the store has lost its user.</param>
+    public LocalCloudAuth(LocalNodeStore store, string? knownUserId = null)
     {
         _store = store;
-        _restored = store.RunAsync(ReadCurrentUser);
+        _restored = store.RunAsync(connection => ReadCurrentUser(connection) ?? Readopt(connection, knownUserId));
     }
 
     /// <inheritdoc/>
@@ -115,6 +117,42 @@ public sealed class LocalCloudAuth : ICloudAuth
         });
     }
 
+    /// <summary>
+    /// Makes a user known to the server (signed in there with a login) this device's current
+    /// user, keeping their id; they are not anonymous.
+    /// </summary>
+    public Task<CloudUser> SignInAsAsync(string userId, string displayName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(userId);
+        return Run(connection =>
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            using (SqliteCommand upsert = connection.CreateCommand())
+            {
+                upsert.Transaction = transaction;
+                upsert.CommandText = "INSERT INTO users (uid, display_name, anonymous) VALUES ($uid, $name, 0) ON CONFLICT(uid) DO UPDATE SET anonymous = 0";
+                upsert.Parameters.AddWithValue("$uid", userId);
+                upsert.Parameters.AddWithValue("$name", displayName);
+                upsert.ExecuteNonQuery();
+            }
+
+            SetCurrent(connection, transaction, userId);
+            transaction.Commit();
+            return ReadUser(connection, userId)!;
+        });
+    }
+
+    /// <summary>Leaves the current user (signing out, or after deleting the account) for a new anonymous one.</summary>
+    public Task<CloudUser> StartOverAnonymouslyAsync() => Run(connection =>
+    {
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        var user = new CloudUser(NewUserId(), string.Empty, IsAnonymous: true);
+        InsertUser(connection, transaction, user);
+        SetCurrent(connection, transaction, user.UserId);
+        transaction.Commit();
+        return user;
+    });
+
     private async Task<CloudUser> Run(Func<SqliteConnection, CloudUser> work)
     {
         CloudUser user = await _store.RunAsync(work).ConfigureAwait(false);
@@ -148,6 +186,30 @@ public sealed class LocalCloudAuth : ICloudAuth
         }
 
         return id.ToString();
+    }
+
+    private static CloudUser? Readopt(SqliteConnection connection, string? knownUserId)
+    {
+        if (string.IsNullOrEmpty(knownUserId))
+        {
+            return null;
+        }
+
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        CloudUser user = ReadUser(connection, transaction, knownUserId) ?? new CloudUser(knownUserId, string.Empty, IsAnonymous: true);
+        using (SqliteCommand insert = connection.CreateCommand())
+        {
+            insert.Transaction = transaction;
+            insert.CommandText = "INSERT OR IGNORE INTO users (uid, display_name, anonymous) VALUES ($uid, $name, $anonymous)";
+            insert.Parameters.AddWithValue("$uid", user.UserId);
+            insert.Parameters.AddWithValue("$name", user.DisplayName);
+            insert.Parameters.AddWithValue("$anonymous", user.IsAnonymous ? 1 : 0);
+            insert.ExecuteNonQuery();
+        }
+
+        SetCurrent(connection, transaction, user.UserId);
+        transaction.Commit();
+        return user;
     }
 
     private static CloudUser? ReadCurrentUser(SqliteConnection connection)
