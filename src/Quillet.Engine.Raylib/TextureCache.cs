@@ -77,13 +77,14 @@ internal sealed class TextureCache(long budgetBytes, double idleSeconds)
         entry.Bytes = (long)entry.Gpu.Width * entry.Gpu.Height * 4;
         Bytes += entry.Bytes;
         _byLastUse.AddLast(entry.Node);
-        FreeOverBudget();
+        FreeOverBudget(entry);
     }
 
-    private void FreeOverBudget()
+    // Frees the least recently drawn pictures while over budget, never the one just uploaded.
+    private void FreeOverBudget(Entry keep)
     {
         var now = RL.GetTime();
-        while (Bytes > budgetBytes && _byLastUse.First is { } oldest && now - oldest.Value.LastUse >= idleSeconds)
+        while (Bytes > budgetBytes && _byLastUse.First is { } oldest && oldest.Value != keep && now - oldest.Value.LastUse >= idleSeconds)
         {
             oldest.Value.Free();
         }
