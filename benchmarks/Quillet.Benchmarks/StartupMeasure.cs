@@ -7,9 +7,9 @@ namespace Quillet.Benchmarks;
 
 /// <summary>
 /// `startup [rounds]`: wall time from starting a process to its first interactive frame, for a
-/// bare Raylib-cs program opening the same window, the game for a new player (empty data
+/// bare Raylib-cs program opening the same window (and the same without 4x MSAA), the game for a new player (empty data
 /// folders) and the game for a returning player (a record past level 1), interleaved in each
-/// round so the machine's load falls on all three alike. Needs a display and Release builds of
+/// round so the machine's load falls on all of them alike. Needs a display and Release builds of
 /// the game and of Quillet.BareWindow.
 /// </summary>
 internal static class StartupMeasure
@@ -27,7 +27,7 @@ internal static class StartupMeasure
             Console.Error.WriteLine($"startup: build {game} and {bare} first (Release)");
             return 1;
         }
-        var times = new Dictionary<string, List<double>> { ["bare"] = [], ["new"] = [], ["returning"] = [] };
+        var times = new Dictionary<string, List<double>> { ["bare"] = [], ["bare without MSAA"] = [], ["new"] = [], ["returning"] = [] };
         var work = Directory.CreateTempSubdirectory("quillet-startup-");
         try
         {
@@ -36,6 +36,7 @@ internal static class StartupMeasure
                 var data = Path.Combine(work.FullName, $"data{i}");
                 var config = Path.Combine(work.FullName, $"config{i}");
                 times["bare"].Add(Time(bare, [], "first frame", null, null));
+                times["bare without MSAA"].Add(Time(bare, ["--no-msaa"], "first frame", null, null));
                 times["new"].Add(Time(game, ["--silent"], GameReady, data, config));
                 MakeReturning(Path.Combine(data, "cloud.db"));
                 times["returning"].Add(Time(game, ["--silent"], GameReady, data, config));

@@ -28,7 +28,8 @@ internal static class WindowLevelMeasure
     {
         var host = new HeadlessHost(ContentLocator.Find());
         host.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Error));
-        using var window = RaylibWindowSurface.Open(host.Context, 540, 960, msaa: true, out var problem);
+        // "--no-msaa" opens the window without 4x multisampling, to weigh what it costs per frame.
+        using var window = RaylibWindowSurface.Open(host.Context, 540, 960, msaa: !args.Contains("--no-msaa"), out var problem);
         if (window is null)
         {
             Console.Error.WriteLine($"{mode}: no window: {problem}");
