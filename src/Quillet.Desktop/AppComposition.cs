@@ -24,7 +24,7 @@ internal static class AppComposition
         var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline, knownUserId);
         // The sandbox store reads the shipped catalogue off the main thread (the shop is never on the
         // first screen); the house ad network is drawn by the game.
-        var store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content");
+        var store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content", options.StoreTest);
         platform.Store = store;
         _ = store.InitializeInBackground(context.MainThread.Post);
         platform.Ads = new Platform.Ads.HouseAdNetwork();
