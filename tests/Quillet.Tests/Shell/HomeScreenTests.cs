@@ -53,6 +53,7 @@ public sealed class HomeScreenTests : IDisposable
     [Fact]
     public void The_play_button_starts_the_next_level_and_leaves_the_main_buttons_off_until_Init()
     {
+        _content.Put("Levels/English/Progress/Level-42", Quillet.Tests.Level.LevelFixtures.Crossing(42));
         var (game, intro) = Home(42);
         using (game)
         {
