@@ -15,8 +15,9 @@ public sealed partial class GameStateManager
     /// <summary>
     /// Starts a level: loads its content for the current language, resumes the mode's saved play
     /// state when it fits, builds the model and brings up the level screen. Past the last level
-    /// of the content nothing happens apart from the debug line "No more levels!"; a level the
-    /// content should hold but cannot give is skipped (see <see cref="SkipBrokenLevel"/>).
+    /// of the content nothing happens apart from the debug line "No more levels!", and the home
+    /// screen's buttons, switched off by the press that asked for the level, work again; a level
+    /// the content should hold but cannot give is skipped (see <see cref="SkipBrokenLevel"/>).
     /// </summary>
     public void StartLevel(GameMode gameMode, int levelNo)
     {
@@ -31,6 +32,12 @@ public sealed partial class GameStateManager
             }
 
             Log.Debug("No more levels!");
+            // The home screen switched its buttons off for a level that is not coming: give them back.
+            if (gameState == GameState.Intro)
+            {
+                IntroSceneController?.Init();
+            }
+
             return;
         }
 

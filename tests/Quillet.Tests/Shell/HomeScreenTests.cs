@@ -74,6 +74,26 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_level_start_without_content_leaves_the_home_screen_working()
+    {
+        // The content folder has no level files at all.
+        var (game, intro) = Home(42);
+        using (game)
+        {
+            game.State!.ShowIntro();
+            game.Host.Click(intro.PlayButton!);
+            game.Host.Step();
+
+            Assert.Equal(GameState.Intro, game.State.GetState());
+            Assert.True(intro.IntroUI!.Active);
+            Assert.True(intro.PlayButton!.Interactable);
+            Assert.True(intro.SettingsButton!.Interactable);
+            Assert.True(intro.DailyPuzzleButton!.Button.Interactable);
+            Assert.True(intro.WeeklyEventButton!.Button.Interactable);
+        }
+    }
+
+    [Fact]
     public void Past_the_last_level_of_the_language_the_play_button_opens_the_chapters()
     {
         var (game, intro) = Home(201, "German"); // German offers 200 levels
