@@ -109,7 +109,8 @@ public sealed class TextField : Sprite
     {
         _label.Size = new Vector2(Math.Max(0, Size.X - 40), Size.Y * 0.8f);
         string shown = IsSecret ? new string(SecretDot, _text.Length) : _text;
-        _label.Text = shown.Length > 0 ? shown + (_focused ? "|" : string.Empty) : (_focused ? "|" : Hint);
-        _label.Color = shown.Length > 0 || _focused ? TextColor : TextColor.WithAlpha(TextColor.A * 0.5f);
+        // An empty field keeps showing its hint, focused or not, so the player knows what goes in.
+        _label.Text = shown.Length > 0 ? shown + (_focused ? "|" : string.Empty) : Hint;
+        _label.Color = shown.Length > 0 ? TextColor : TextColor.WithAlpha(TextColor.A * 0.5f);
     }
 }

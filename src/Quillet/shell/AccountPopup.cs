@@ -221,7 +221,7 @@ public sealed class AccountPopup : Popup
         {
             Size = new Vector2(760, 105),
             LocalPosition = new Vector2(0, y),
-            Color = ShellStyle.Cream,
+            Color = Color.FromHex("#ECE6F3"),
             CornerRadius = 24,
             TextColor = ShellStyle.Ink,
         });
