@@ -48,14 +48,7 @@ public sealed class AccountPopup : Popup
             Color = ShellStyle.Rose,
             Font = ShellStyle.TextBold(Context),
         });
-        Busy = AddChild(new Sprite("Busy")
-        {
-            Size = new Vector2(6000, 6000),
-            Color = new Color(0f, 0f, 0f, 0.45f),
-            RaycastTarget = true,
-            SortingOrder = 100,
-            Active = false,
-        });
+        Busy = ShellStyle.BlockingOverlay(this, "Busy");
     }
 
     /// <summary>Closes the popup.</summary>

@@ -81,14 +81,7 @@ public sealed class SettingsUI : Popup
             Color = ShellStyle.Ink.WithAlpha(0.6f),
             Font = ShellStyle.TextBold(Context),
         });
-        LoadingArea = AddChild(new Sprite("LoadingArea")
-        {
-            Size = new Vector2(6000, 6000),
-            Color = new Color(0f, 0f, 0f, 0.45f),
-            RaycastTarget = true,
-            SortingOrder = 100,
-            Active = false,
-        });
+        LoadingArea = ShellStyle.BlockingOverlay(this, "LoadingArea");
 
         _toggles =
         [
