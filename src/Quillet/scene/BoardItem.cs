@@ -229,7 +229,37 @@ public sealed class BoardItem : Node
         if (darts is { isDartModeActive: true } && GetState() == LetterState.Hidden)
         {
             darts.UseDart(this);
+            return;
         }
+
+        if (darts is not { isDartModeActive: true } && FoundWord() is { } word)
+        {
+            DefinitionCard.Open(word.word);
+        }
+    }
+
+    /// <summary>
+    /// The found board word this cell belongs to, or null; a crossing cell of two found words gives
+    /// the across word.
+    /// </summary>
+    public WordModel? FoundWord()
+    {
+        if (letterModel is null || GetState() != LetterState.Revealed
+            || ManagerLookup.Find<GameStateManager>()?.GetLevelModel() is not { } model)
+        {
+            return null;
+        }
+
+        WordModel? found = null;
+        foreach (WordModel word in model.words)
+        {
+            if (word.found && word.letters.Contains(letterModel) && (found is null || word.direction == WordDirection.Horizontal))
+            {
+                found = word;
+            }
+        }
+
+        return found;
     }
 
     private void AddClips()
