@@ -3,7 +3,6 @@ using Quillet.Engine;
 using Quillet.Engine.Input;
 using Quillet.Engine.UI;
 using Quillet.Level;
-using Quillet.Shell;
 
 namespace Quillet.Scene;
 
@@ -15,15 +14,16 @@ namespace Quillet.Scene;
 /// </summary>
 public sealed class BoardWordFocus : Node
 {
-    private readonly BoardController _board;
+    private readonly GameSceneController _controller;
     private readonly LetterSwipeController _wheel;
     private readonly RoundSprite _ring;
     private LevelModel? _model;
 
     /// <summary>A focus over a board, handing the keyboard back to the wheel while it spells.</summary>
-    public BoardWordFocus(BoardController board, LetterSwipeController wheel) : base(nameof(BoardWordFocus))
+    public BoardWordFocus(GameSceneController controller, BoardController board, LetterSwipeController wheel) : base(nameof(BoardWordFocus))
     {
-        _board = board;
+        ArgumentNullException.ThrowIfNull(board);
+        _controller = controller;
         _wheel = wheel;
         _ring = board.boardItemRoot.AddChild(new RoundSprite("WordFocusRing")
         {
@@ -39,7 +39,7 @@ public sealed class BoardWordFocus : Node
     /// <summary>Moves the highlight by <paramref name="step"/> found words (wrapping round); none when no word is found.</summary>
     public void MoveFocus(int step)
     {
-        var found = ManagerLookup.Find<GameStateManager>()?.GetLevelModel()?.words.Where(w => w.found).ToList() ?? [];
+        var found = _controller.LevelModel?.words.Where(w => w.found).ToList() ?? [];
         if (found.Count == 0)
         {
             Focused = null;
@@ -56,16 +56,14 @@ public sealed class BoardWordFocus : Node
     protected override void Update()
     {
         InputState? input = Context?.Input;
-        LevelModel? model = ManagerLookup.Find<GameStateManager>()?.GetLevelModel();
+        LevelModel? model = _controller.LevelModel;
         if (!ReferenceEquals(model, _model))
         {
             _model = model;
             Focused = null;
         }
 
-        bool playing = ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() != true
-            && ManagerLookup.Find<GameStateManager>()?.GetState() == GameState.Playing;
-        if (input is null || !playing || _wheel.IsSelectionActive())
+        if (input is null || !_wheel.AcceptsInput() || _wheel.IsSelectionActive())
         {
             if (input is not null && _wheel.IsSelectionActive())
             {

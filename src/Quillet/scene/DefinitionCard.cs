@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillet.Engine;
 using Quillet.Engine.UI;
 using Quillet.Level;
-using Quillet.Shell;
 using Quillet.Text;
 
 namespace Quillet.Scene;
@@ -119,7 +118,7 @@ public sealed class DefinitionCard : Popup
         }
 
         DefinitionCard card = popups.GetPopup<DefinitionCard>() ?? popups.Register(new DefinitionCard());
-        string language = ManagerLookup.Find<GameStateManager>()?.GetLevelModel()?.language is { Length: > 0 } levelLanguage
+        string language = ManagerLookup.Find<GameSceneController>()?.LevelModel?.language is { Length: > 0 } levelLanguage
             ? levelLanguage
             : ManagerLookup.Find<LanguageManager>()?.GetSelectedLanguage() ?? LanguageCultures.English;
         card.Fill(word, language);
