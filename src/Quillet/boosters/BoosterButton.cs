@@ -152,12 +152,12 @@ public abstract class BoosterButton : Node, IInventoryListener
 
     /// <summary>True while a swipe is held on the letter wheel: booster clicks are ignored then.</summary>
     protected static bool IsSwipeInProgress() =>
-        GameStateManager.Instance.GameSceneController?.LetterSwipeController?.IsSelectionActive() == true;
+        ManagerLookup.Require<ILevelScreenFlow>().GameSceneController?.LetterSwipeController?.IsSelectionActive() == true;
 
     /// <summary>Logs a booster event with the "GameMode" parameter of the current level.</summary>
     protected static void LogWithGameMode(string eventName)
     {
-        var mode = GameStateManager.Instance.GetLevelModel()?.gameMode ?? GameMode.Progress;
+        var mode = ManagerLookup.Require<ILevelFlow>().GetLevelModel()?.gameMode ?? GameMode.Progress;
         LogManager.Instance.Log(eventName, new LogParameter("GameMode", mode.ToString()));
     }
 

@@ -38,7 +38,7 @@ public static class BoosterRewards
     public static void SavePlayState()
     {
         var data = DataManager.Instance;
-        if (GameStateManager.Instance.GetLevelModel() is { } model)
+        if (ManagerLookup.Require<ILevelFlow>().GetLevelModel() is { } model)
         {
             data.UpdatePlayData(model);
         }

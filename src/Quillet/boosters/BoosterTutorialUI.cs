@@ -300,7 +300,7 @@ public sealed class BoosterTutorialUI : Node
 
     private string SwipeWord()
     {
-        LevelModel? model = ManagerLookup.Find<GameStateManager>()?.GetLevelModel();
+        LevelModel? model = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel();
         return model is { words.Count: > 0 } ? model.words[0].word : string.Empty;
     }
 

@@ -158,11 +158,11 @@ public sealed class DartManager : SingletonManager<DartManager>
 
     private static Color HiddenTileColor()
     {
-        var model = GameStateManager.Instance.GetLevelModel();
+        var model = ManagerLookup.Require<ILevelFlow>().GetLevelModel();
         var set = model is null ? new LevelSetData() : ChapterManager.Instance.GetLevelSet(model.gameMode, model.levelNo);
         return set.tileHiddenBgColor.ToColor();
     }
 
     private static IReadOnlyList<BoardItem> BoardItems() =>
-        GameStateManager.Instance.GameSceneController?.BoardController?.GetBoardItems() ?? (IReadOnlyList<BoardItem>)[];
+        ManagerLookup.Require<ILevelScreenFlow>().GameSceneController?.BoardController?.GetBoardItems() ?? (IReadOnlyList<BoardItem>)[];
 }

@@ -25,7 +25,7 @@ public sealed partial class HintManager
     /// <summary>Whether a hint can reveal a cell now: the level is being played and a hidden cell is not already chosen.</summary>
     public bool IsHintAvailable()
     {
-        if (GameStateManager.Instance.GetState() != GameState.Playing)
+        if (ManagerLookup.Require<ILevelFlow>().GetState() != GameState.Playing)
         {
             return false;
         }
@@ -107,5 +107,5 @@ public sealed partial class HintManager
         _trailPool ??= new ObjectPool<Trail>(TrailTemplate ?? (() => new Trail("HintTrail")), context.Persistent, "HintTrails");
 
     private static IReadOnlyList<BoardItem> BoardItems() =>
-        GameStateManager.Instance.GameSceneController?.BoardController?.GetBoardItems() ?? (IReadOnlyList<BoardItem>)[];
+        ManagerLookup.Require<ILevelScreenFlow>().GameSceneController?.BoardController?.GetBoardItems() ?? (IReadOnlyList<BoardItem>)[];
 }

@@ -65,7 +65,7 @@ public sealed partial class HintManager : SingletonManager<HintManager>
     public void ShowReminder(InventoryType type)
     {
         Context?.Find<AudioManager>()?.PlaySound("hintReminder");
-        var screen = GameStateManager.Instance.GameSceneController;
+        var screen = ManagerLookup.Require<ILevelScreenFlow>().GameSceneController;
         var button = type switch
         {
             InventoryType.Hint => screen?.HintButton,

@@ -94,7 +94,7 @@ public sealed class ShareHelpController : Node
     /// </summary>
     public Texture? Shoot()
     {
-        var flow = Context?.Find<GameStateManager>();
+        var flow = Context?.Find<ILevelFlow>();
         if (Context is not { } ctx || flow?.GetLevelModel() is not { } model)
         {
             return null;

@@ -2,8 +2,14 @@ using Quillet.Engine;
 
 namespace Quillet.Core;
 
-/// <summary>Finds a manager of the current game without failing when that game has none (tests, partial scenes).</summary>
+/// <summary>Finds a manager (or a role a manager registered itself under) in the game current on this thread.</summary>
 internal static class ManagerLookup
 {
+    /// <summary>The manager, or null when the game has none (tests, partial scenes).</summary>
     public static T? Find<T>() where T : class => GameContext.Current?.Find<T>();
+
+    /// <summary>The manager; throws, naming it, when no game is current or the game has none.</summary>
+    public static T Require<T>() where T : class =>
+        (GameContext.Current ?? throw new InvalidOperationException("No game is current on this thread; " + typeof(T).Name + " has no instance."))
+        .Get<T>();
 }

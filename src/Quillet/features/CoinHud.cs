@@ -104,7 +104,7 @@ public sealed class CoinHud : Node, IInventoryListener
     /// <summary>Opens the shop, unless the game is between states, a popup is open, or a word is being swiped.</summary>
     public void OnShopButtonClicked()
     {
-        GameState state = ManagerLookup.Find<GameStateManager>()?.GetState() ?? GameState.None;
+        GameState state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
         PopupManager? popups = ManagerLookup.Find<PopupManager>();
         if (state is GameState.None or GameState.Init or GameState.Complete || popups is null || popups.IsAnyPopupVisible()
             || ManagerLookup.Find<LetterSwipeController>()?.IsSelectionActive() == true)

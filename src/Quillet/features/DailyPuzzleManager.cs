@@ -105,7 +105,7 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
             data.Save();
         }
 
-        GameStateManager.Instance.StartLevel(GameMode.Daily, data.GetDailyPuzzleLevel());
+        ManagerLookup.Require<ILevelFlow>().StartLevel(GameMode.Daily, data.GetDailyPuzzleLevel());
     }
 
     /// <summary>

@@ -93,7 +93,7 @@ public abstract class EventHud : Node, IInventoryListener
     /// <summary>Opens the event's popup, unless the game is between states, a popup is open, or a word is being swiped.</summary>
     public void OnButtonClicked()
     {
-        GameState state = ManagerLookup.Find<GameStateManager>()?.GetState() ?? GameState.None;
+        GameState state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
         PopupManager? popups = ManagerLookup.Find<PopupManager>();
         if (state is GameState.None or GameState.Init or GameState.Complete || popups is null || popups.IsAnyPopupVisible()
             || ManagerLookup.Find<LetterSwipeController>()?.IsSelectionActive() == true)

@@ -81,7 +81,7 @@ public sealed class ProgressHelpNotification
             return null;
         }
 
-        PlayData? playData = GameStateManager.FittingPlayData(data.GetPlayData(GameMode.Progress), language, levelData, levelNo);
+        PlayData? playData = LevelFactory.FittingPlayData(data.GetPlayData(GameMode.Progress), language, levelData, levelNo);
         return new LevelFactory().Create(GameMode.Progress, language, levelData, playData, forceDisableCoins: true);
     }
 

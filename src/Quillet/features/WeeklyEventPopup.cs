@@ -401,7 +401,7 @@ public abstract class WeeklyEventPopup : Popup
     public void OnPlayButtonClick()
     {
         OnBackButtonClick();
-        if (ManagerLookup.Find<GameStateManager>() is not { } state || state.GetState() != GameState.Intro)
+        if (ManagerLookup.Find<ILevelFlow>() is not { } state || state.GetState() != GameState.Intro)
         {
             return;
         }

@@ -188,7 +188,7 @@ public sealed class BoardItem : Node
         {
             return;
         }
-        if (ManagerLookup.Find<GameStateManager>()?.GetLevelModel() is not { gameMode: GameMode.Progress })
+        if (ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is not { gameMode: GameMode.Progress })
         {
             return;
         }

@@ -140,7 +140,7 @@ public sealed class ChaptersUILevelSetItem : Node
         {
             popups?.HideAllPopups(null);
             GameMode mode = _levelNo == ChaptersProgress.PlayerLevel() ? GameMode.Progress : GameMode.Repeat;
-            ManagerLookup.Find<GameStateManager>()?.StartLevel(mode, _levelNo);
+            ManagerLookup.Find<ILevelFlow>()?.StartLevel(mode, _levelNo);
             return;
         }
 

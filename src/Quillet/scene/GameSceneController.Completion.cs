@@ -81,7 +81,7 @@ public partial class GameSceneController
 
         data.ResetProgressPlayData();
         data.Save();
-        GameStateManager.Instance.CompleteLevel();
+        ManagerLookup.Require<ILevelFlow>().CompleteLevel();
 
         return new LevelCompleteCommits(levelCommit, wisdomCommit, otherWordsCoinCommit, levelSetRewardsCommit);
     }

@@ -255,7 +255,7 @@ public sealed partial class GameSceneController
             }
             SwipeArea?.AnimateHide(() => { });
             tweens.DelayedCall(0.25f, () =>
-                ResultsUI?.AnimateShow(levelCommits, dailyCommits, () => ManagerLookup.Find<GameStateManager>()?.SetResultsState()), unscaled: true);
+                ResultsUI?.AnimateShow(levelCommits, dailyCommits, () => ManagerLookup.Find<ILevelFlow>()?.SetResultsState()), unscaled: true);
         }, unscaled: true);
     }
 }

@@ -90,7 +90,7 @@ public sealed class GameUI : Node
     public void AnimateShow(Action? onComplete)
     {
         Active = true;
-        var model = ManagerLookup.Find<GameStateManager>()?.GetLevelModel();
+        var model = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel();
         LevelTitleText.Text = model is { gameMode: GameMode.Daily }
             ? SceneText.Get("game.title.daily")
             : SceneText.Get("game.title.level", new TranslationReplacementTuple("level", (model?.levelNo ?? 0).ToString(CultureInfo.InvariantCulture)));
@@ -142,7 +142,7 @@ public sealed class GameUI : Node
     /// <summary>Back to the home screen while playing and not swiping.</summary>
     public void OnBackButtonClick()
     {
-        var game = ManagerLookup.Find<GameStateManager>();
+        var game = ManagerLookup.Find<ILevelFlow>();
         if (Wheel.IsSelectionActive() || game?.GetState() != GameState.Playing)
         {
             return;

@@ -203,7 +203,7 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>The shuffle button: a new arrangement, animated letter after letter.</summary>
     public void ShuffleHandles(bool animate)
     {
-        if (ManagerLookup.Find<GameStateManager>()?.GetState() != GameState.Playing)
+        if (ManagerLookup.Find<ILevelFlow>()?.GetState() != GameState.Playing)
         {
             return;
         }
@@ -264,7 +264,7 @@ public sealed partial class LetterSwipeController : Node
         {
             return false;
         }
-        if (ManagerLookup.Find<GameStateManager>()?.GetState() != GameState.Playing)
+        if (ManagerLookup.Find<ILevelFlow>()?.GetState() != GameState.Playing)
         {
             return false;
         }

@@ -15,10 +15,10 @@ public sealed class LevelBot
 {
     private readonly HeadlessHost _host;
     private readonly GameScreen _screen;
-    private readonly GameStateManager _flow;
+    private readonly ILevelFlow _flow;
 
     /// <summary>A bot for a host showing a level screen driven by a flow manager.</summary>
-    public LevelBot(HeadlessHost host, GameScreen screen, GameStateManager flow)
+    public LevelBot(HeadlessHost host, GameScreen screen, ILevelFlow flow)
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
         _screen = screen ?? throw new ArgumentNullException(nameof(screen));

@@ -63,7 +63,7 @@ public sealed class OtherWordsButton : Node
     public void Refresh()
     {
         int count = 0;
-        if (ManagerLookup.Find<GameStateManager>()?.GetLevelModel() is { } model)
+        if (ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is { } model)
         {
             foreach (var w in model.otherWords)
             {
@@ -85,7 +85,7 @@ public sealed class OtherWordsButton : Node
             return;
         }
         ManagerLookup.Find<HintManager>()?.ResetReminderCheck();
-        if (ManagerLookup.Find<GameStateManager>()?.GetState() == GameState.Playing
+        if (ManagerLookup.Find<ILevelFlow>()?.GetState() == GameState.Playing
             && ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
         {
             popups.AnimateShowPopup(list, () => { });

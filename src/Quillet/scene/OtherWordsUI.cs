@@ -70,7 +70,7 @@ public sealed class OtherWordsUI : Popup
         backButton.AddListener(OnBackButtonClick);
         outsideButton.AddListener(OnBackButtonClick);
         ReturnRows();
-        if (ManagerLookup.Find<GameStateManager>()?.GetLevelModel() is { } model)
+        if (ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is { } model)
         {
             foreach (OtherWordModel word in model.otherWords)
             {

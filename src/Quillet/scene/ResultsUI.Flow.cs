@@ -24,7 +24,7 @@ public sealed partial class ResultsUI
     public void AnimateShow(LevelCompleteCommits? levelCompleteCommits, DailyPuzzleCompleteCommits? dailyPuzzleCompleteCommits, Action? onCompleteCallback)
     {
         Show();
-        _model = ManagerLookup.Find<GameStateManager>()?.GetLevelModel();
+        _model = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel();
         levelSetRewardsCommit = levelCompleteCommits?.levelSetRewardsCommit;
         dailyPuzzleRewardsCommit = dailyPuzzleCompleteCommits?.rewardsCommit;
         playButton.Interactable = false;
@@ -310,7 +310,7 @@ public sealed partial class ResultsUI
         {
             // The advert decides for itself whether it shows; the game moves on either way.
             ManagerLookup.Find<AdMobManager>()?.ShowInterstitial();
-            ManagerLookup.Find<GameStateManager>()?.BackToIntro();
+            ManagerLookup.Find<ILevelFlow>()?.BackToIntro();
         }
         if (delay <= 0f)
         {
@@ -333,7 +333,7 @@ public sealed partial class ResultsUI
     public void MoveWithoutAdsToNextLevel()
     {
         int level = Data?.GetInventoryValue(InventoryType.Level) ?? 1;
-        ManagerLookup.Find<GameStateManager>()?.StartLevel(GameMode.Progress, level);
+        ManagerLookup.Find<ILevelFlow>()?.StartLevel(GameMode.Progress, level);
     }
 
     private bool LevelExists(int levelNo)

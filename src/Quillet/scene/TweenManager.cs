@@ -79,7 +79,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     /// <summary>Where a flight of a type goes now, by the game state and open popups.</summary>
     public Vector2 GetTargetPosition(InventoryType type)
     {
-        var state = ManagerLookup.Find<GameStateManager>()?.GetState() ?? GameState.None;
+        var state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
         bool popup = ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() == true;
         Node? target = type switch
         {

@@ -37,7 +37,7 @@ public sealed partial class GameStateManager
         var forceDisableCoins = gameMode != GameMode.Progress
             || data.GetLanguageChangedLevel() >= data.GetInventoryValue(InventoryType.Level);
 
-        var playData = FittingPlayData(data.GetPlayData(gameMode), language, levelData, levelNo);
+        var playData = LevelFactory.FittingPlayData(data.GetPlayData(gameMode), language, levelData, levelNo);
 
         _levelFactory ??= new LevelFactory();
         var model = _levelFactory.Create(gameMode, language, levelData, playData, forceDisableCoins);
@@ -76,40 +76,6 @@ public sealed partial class GameStateManager
         AdMobManager.Instance.RequestInterstitial();
 
         new ProgressHelpNotification().UpdateProgressHelpNotification(model);
-    }
-
-    /// <summary>
-    /// The saved play state when it belongs to this level, language and content version;
-    /// otherwise null, with the log line that says why. The stored record is left as it is.
-    /// </summary>
-    internal static PlayData? FittingPlayData(PlayData? playData, string language, LevelData levelData, int levelNo)
-    {
-        // An emptied slot is written and read back as a default record, whose level -1 means none.
-        if (playData is null || playData.levelNo == -1)
-        {
-            Log.Debug("No play data");
-            return null;
-        }
-
-        if (playData.levelNo != levelNo)
-        {
-            Log.Warning("LevelNo mismatch! " + Number(playData.levelNo) + " " + Number(levelNo));
-            return null;
-        }
-
-        if (!string.Equals(playData.language, language, StringComparison.Ordinal))
-        {
-            Log.Warning("Language mismatch for level: " + Number(levelNo) + " | " + playData.language + " " + language);
-            return null;
-        }
-
-        if (playData.version != levelData.version)
-        {
-            Log.Warning("Version mismatch for level: " + Number(levelNo) + " | " + Number(playData.version) + " " + Number(levelData.version));
-            return null;
-        }
-
-        return playData;
     }
 
     private static void LogLevelStart(GameMode gameMode, int levelNo)

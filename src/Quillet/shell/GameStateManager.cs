@@ -14,7 +14,7 @@ namespace Quillet.Shell;
 /// the three modes, decides whether a saved play state can be resumed, and moves between home,
 /// play and results.
 /// </summary>
-public sealed partial class GameStateManager : SingletonManager<GameStateManager>
+public sealed partial class GameStateManager : SingletonManager<GameStateManager>, ILevelScreenFlow
 {
     private LevelFactory? _levelFactory;
     private LevelModel? _currentLevelModel;
@@ -31,6 +31,12 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
 
     /// <summary>The welcome gift popup, shown by the level start that grants the gift.</summary>
     public WelcomeGiftPopup? WelcomeGiftPopup { get; set; }
+
+    /// <summary>The flow, registered at once as the game's <see cref="ILevelFlow"/> as well.</summary>
+    public GameStateManager()
+    {
+        RegisterRoles(GameContext.Current);
+    }
 
     /// <inheritdoc />
     public override void Init()
@@ -122,5 +128,69 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
         HideGame();
         BackgroundController?.SetMainBackground(() => { });
         gameState = GameState.Intro;
+    }
+
+    /// <inheritdoc/>
+    public void YieldToPopup()
+    {
+        switch (gameState)
+        {
+            case GameState.Intro:
+                HideIntro();
+                break;
+            case GameState.Playing:
+                PausePlay();
+                GameSceneController?.HideGame();
+                break;
+            case GameState.Results:
+                GameSceneController?.ResultsUI?.Hide();
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <inheritdoc/>
+    public void ReturnFromPopup()
+    {
+        switch (gameState)
+        {
+            case GameState.Intro:
+                ShowIntro();
+                break;
+            case GameState.PausedPlay:
+                ResumePlay();
+                GameSceneController?.ShowGame();
+                break;
+            case GameState.Results:
+                GameSceneController?.ResultsUI?.Show();
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Context?.Find<ILevelFlow>() is null)
+        {
+            RegisterRoles(Context);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Context?.Remove<ILevelFlow>(this);
+        Context?.Remove<ILevelScreenFlow>(this);
+    }
+
+    private void RegisterRoles(GameContext? context)
+    {
+        context?.Set<ILevelFlow>(this);
+        context?.Set<ILevelScreenFlow>(this);
     }
 }

@@ -188,26 +188,7 @@ public sealed class PopupManager : SingletonManager<PopupManager>
     private void TakeGameAway()
     {
         _gameTakenAway = true;
-        if (ManagerLookup.Find<GameStateManager>() is not { } state)
-        {
-            return;
-        }
-
-        switch (state.GetState())
-        {
-            case GameState.Intro:
-                state.HideIntro();
-                break;
-            case GameState.Playing:
-                state.PausePlay();
-                state.GameSceneController?.HideGame();
-                break;
-            case GameState.Results:
-                state.GameSceneController?.ResultsUI?.Hide();
-                break;
-            default:
-                break;
-        }
+        ManagerLookup.Find<ILevelFlow>()?.YieldToPopup();
     }
 
     private void GiveGameBack()
@@ -218,25 +199,6 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         }
 
         _gameTakenAway = false;
-        if (ManagerLookup.Find<GameStateManager>() is not { } state)
-        {
-            return;
-        }
-
-        switch (state.GetState())
-        {
-            case GameState.Intro:
-                state.ShowIntro();
-                break;
-            case GameState.PausedPlay:
-                state.ResumePlay();
-                state.GameSceneController?.ShowGame();
-                break;
-            case GameState.Results:
-                state.GameSceneController?.ResultsUI?.Show();
-                break;
-            default:
-                break;
-        }
+        ManagerLookup.Find<ILevelFlow>()?.ReturnFromPopup();
     }
 }

@@ -9,7 +9,7 @@ public sealed class BackKeyTests
     private static (TestGame Game, IntroSceneController Intro) Home(GameState state)
     {
         var record = new Quillet.Data.DataModel();
-        record.SetInventoryValue(Quillet.Data.InventoryType.Level, 5);
+        record.SetInventoryValue(InventoryType.Level, 5);
         var game = new TestGame(record: record).WithShell();
         IntroSceneController intro = HomeScreenBuilder.Build(game.Host.Context.Scene);
         game.State!.ShowIntro();

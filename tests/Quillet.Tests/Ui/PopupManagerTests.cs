@@ -12,7 +12,7 @@ public sealed class PopupManagerTests
         public Screens(GameState state, int level = 30)
         {
             var record = new Quillet.Data.DataModel();
-            record.SetInventoryValue(Quillet.Data.InventoryType.Level, level);
+            record.SetInventoryValue(InventoryType.Level, level);
 
             // Today's gift is already claimed, so the home screen opens no gift popup of its own.
             record.lastDailyGiftClaimTime = Quillet.Text.Utils.ToStoredTime(new DateTime(2026, 12, 30, 17, 0, 0));

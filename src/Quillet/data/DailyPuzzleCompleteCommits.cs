@@ -1,6 +1,4 @@
-using Quillet.Data;
-
-namespace Quillet.Level;
+namespace Quillet.Data;
 
 /// <summary>The inventory commits of one completed daily puzzle, submitted by the results screen.</summary>
 public sealed class DailyPuzzleCompleteCommits

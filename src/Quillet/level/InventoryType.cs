@@ -1,4 +1,4 @@
-namespace Quillet.Data;
+namespace Quillet.Level;
 
 /// <summary>A counted item of the player's inventory; stored as its number.</summary>
 /// <remarks>The values are not contiguous: the weekly event currencies start at 101.</remarks>

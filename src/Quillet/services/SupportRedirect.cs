@@ -2,7 +2,7 @@ using System.Net;
 using Quillet.Data;
 using Quillet.Engine;
 
-namespace Quillet.Shell;
+namespace Quillet.Services;
 
 /// <summary>Opens a mail to support with a subject.</summary>
 public static class SupportRedirect

@@ -3,7 +3,7 @@ using Quillet.Engine;
 using Quillet.Engine.UI;
 using Quillet.Text;
 
-namespace Quillet.Shell;
+namespace Quillet.Ui;
 
 /// <summary>Asks before the app quits from the home screen. Back and No close it; Yes quits.</summary>
 public sealed class QuitConfirmationUI : Popup

@@ -1,7 +1,7 @@
 using Quillet.Engine;
 using Quillet.Level;
 
-namespace Quillet.Scene;
+namespace Quillet.Ui;
 
 /// <summary>The high-contrast device preference as the level screen reads it.</summary>
 internal static class ContrastMode

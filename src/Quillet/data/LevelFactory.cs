@@ -1,6 +1,7 @@
-using Quillet.Data;
+using System.Globalization;
+using Quillet.Engine;
 
-namespace Quillet.Level;
+namespace Quillet.Data;
 
 /// <summary>Turns level content, and a saved play state when it fits, into a fresh <see cref="LevelModel"/>. Stateless.</summary>
 public sealed class LevelFactory
@@ -137,4 +138,40 @@ public sealed class LevelFactory
 
         model.wisdom = playData.wisdom;
     }
+
+    /// <summary>
+    /// The saved play state when it belongs to this level, language and content version;
+    /// otherwise null, with the log line that says why. The stored record is left as it is.
+    /// </summary>
+    internal static PlayData? FittingPlayData(PlayData? playData, string language, LevelData levelData, int levelNo)
+    {
+        // An emptied slot is written and read back as a default record, whose level -1 means none.
+        if (playData is null || playData.levelNo == -1)
+        {
+            Log.Debug("No play data");
+            return null;
+        }
+
+        if (playData.levelNo != levelNo)
+        {
+            Log.Warning("LevelNo mismatch! " + Number(playData.levelNo) + " " + Number(levelNo));
+            return null;
+        }
+
+        if (!string.Equals(playData.language, language, StringComparison.Ordinal))
+        {
+            Log.Warning("Language mismatch for level: " + Number(levelNo) + " | " + playData.language + " " + language);
+            return null;
+        }
+
+        if (playData.version != levelData.version)
+        {
+            Log.Warning("Version mismatch for level: " + Number(levelNo) + " | " + Number(playData.version) + " " + Number(levelData.version));
+            return null;
+        }
+
+        return playData;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,4 @@
-using Quillet.Data;
-
-namespace Quillet.Level;
+namespace Quillet.Data;
 
 /// <summary>The inventory commits of one completed <c>Progress</c> level, submitted by the results screen and the coin flight.</summary>
 public sealed class LevelCompleteCommits

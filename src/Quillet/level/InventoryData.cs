@@ -1,4 +1,4 @@
-namespace Quillet.Data;
+namespace Quillet.Level;
 
 /// <summary>One counted item: an inventory entry of the record, or one element of a reward list.</summary>
 public sealed class InventoryData
