@@ -22,7 +22,8 @@ namespace Quillet.Desktop;
 /// "--preview-typed" a word half spelled, "--preview-results" the results screen, "--preview-event"
 /// the weekly event of today running, from level 85, "--preview-share" the share-for-help popup,
 /// "--preview-share-sheet" the desktop share sheet after it); "--preview-definition WORD" opens the
-/// first level with WORD on its board (or the "--preview-level" given), finds it and opens its card).
+/// first level with WORD on its board (or the "--preview-level" given), finds it and opens its card;
+/// "--preview-stats" the statistics of a long-time player.
 /// </summary>
 internal static class LevelScreenApp
 {
@@ -32,7 +33,7 @@ internal static class LevelScreenApp
         exitCode = 0;
         int bot = Array.IndexOf(args, "--bot-levels");
         int preview = Array.IndexOf(args, "--preview-level");
-        if (bot < 0 && preview < 0 && !args.Contains("--preview-definition"))
+        if (bot < 0 && preview < 0 && !args.Contains("--preview-definition") && !args.Contains("--preview-stats"))
         {
             return false;
         }
@@ -101,6 +102,7 @@ internal static class LevelScreenApp
         bool share = args.Contains("--preview-share");
         bool sheet = args.Contains("--preview-share-sheet");
         bool weeklyEvent = args.Contains("--preview-event");
+        bool stats = args.Contains("--preview-stats");
         var rest = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
@@ -109,7 +111,7 @@ internal static class LevelScreenApp
                 i++;
                 continue;
             }
-            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-event" or "--preview-share" or "--preview-share-sheet")
+            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-event" or "--preview-share" or "--preview-share-sheet" or "--preview-stats")
             {
                 continue;
             }
@@ -132,7 +134,14 @@ internal static class LevelScreenApp
         host.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
         return host.Run(ctx =>
         {
-            var (screen, flow, _) = Compose(ctx, level);
+            var (screen, flow, data) = Compose(ctx, level);
+            if (stats)
+            {
+                LongTimePlayer.Fill(data, DateOnly.FromDateTime(TimeUtil.GetNow()));
+                var popups = ctx.Find<PopupManager>()!;
+                popups.AnimateShowPopup(popups.GetPopup<StatisticsPopup>() ?? popups.Register(new StatisticsPopup()), null);
+                return;
+            }
             if (weeklyEvent)
             {
                 WeeklyEventManager.Instance.CheckTime();

@@ -123,6 +123,7 @@ public sealed class DartManager : SingletonManager<DartManager>
 
         LogManager.Instance.Log(cost.FromStock ? "DartUsed_Inventory" : "DartUsed_Coin");
         data.ForceAdd(cost.ToSpend(InventoryType.Dart));
+        data.CountStatistic(StatisticKind.HintUsed);
         PlaySound("hint");
         boardItem.GiveRewards();
         boardItem.AnimateHint();

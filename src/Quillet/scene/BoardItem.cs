@@ -245,7 +245,7 @@ public sealed class BoardItem : Node
     public WordModel? FoundWord()
     {
         if (letterModel is null || GetState() != LetterState.Revealed
-            || ManagerLookup.Find<GameStateManager>()?.GetLevelModel() is not { } model)
+            || ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is not { } model)
         {
             return null;
         }
