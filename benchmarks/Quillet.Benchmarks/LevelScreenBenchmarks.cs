@@ -42,33 +42,13 @@ public class LevelScreenBenchmarks
         using (_host.MakeCurrent())
         {
             _host.Context.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
-            var root = _host.Context.Persistent;
             var store = new InMemoryRecordStore();
-            var data = root.AddChild(new DataManager());
-            data.Init(new InMemoryDataLoader(store), new InMemoryDataSaver(store));
-            data.ForceAdd(new InventoryData(InventoryType.Level, 39));
-            root.AddChild(new LogManager()).Init();
-            root.AddChild(new AchievementReporterManager()).Init();
-            root.AddChild(new LanguageManager()).Init();
-            root.AddChild(new ChapterManager()).Init();
-            root.AddChild(new HintManager());
-            root.AddChild(new TutorialManager()).Init();
-            root.AddChild(new QuestManager()).Init();
-            root.AddChild(new WeeklyEventManager()).Init();
-            root.AddChild(new SpecialOfferManager()).Init();
-            root.AddChild(new AdMobManager()).Init();
-            root.AddChild(new DailyPuzzleManager()).Init();
-            root.AddChild(new PopupManager()).Init();
-            root.AddChild(new DartManager()).Init();
-            root.AddChild(new AudioManager()).Init();
-            var screen = GameScreenBuilder.Build(_host.Context.Scene);
-            screen.Flights.Init();
-            var flow = root.AddChild(new GameStateManager());
-            flow.IntroSceneController = _host.Context.Scene.AddChild(new IntroSceneController());
-            flow.GameSceneController = screen.Controller;
-            flow.BackgroundController = screen.Background;
-            flow.WelcomeGiftPopup = _host.Context.Scene.AddChild(new WelcomeGiftPopup { Active = false });
-            flow.Init();
+            var session = GameComposition.ComposeLevelSession(_host.Context, new InMemoryDataLoader(store), new InMemoryDataSaver(store), new LevelSessionOptions
+            {
+                AfterRecordLoaded = data => data.ForceAdd(new InventoryData(InventoryType.Level, 39)),
+            });
+            var flow = session.Flow;
+            var screen = session.Screen!;
             flow.StartLevel(GameMode.Progress, 40);
             _host.StepUntil(() => flow.GetState() == GameState.Playing);
             Cells = screen.Board.GetBoardItems().Count;

@@ -12,33 +12,65 @@ namespace Quillet.Desktop;
 internal static class AppComposition
 {
     private static readonly List<IDisposable> Owned = [];
+    private static readonly Lock Gate = new();
+    private static GameContext? _context;
 
-    public static void Start(GameContext context, AppOptions options)
+    public static void Start(GameContext context, UserDataFolder folder, AppOptions options)
     {
-        var folder = UserDataFolder.Default();
         var fileLog = new RollingFileLogSink(folder.LogFilePath, () => context.Clock.Now);
         context.Logger.AddSink(fileLog);
-        var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline);
+        // The id kept in the preferences survives a lost device store (never a new id over it).
+        string knownUserId = context.Preferences.GetString(Services.FirebaseAuthManager.USER_ID_KEY, string.Empty);
+        var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline, knownUserId);
         // The sandbox store reads the shipped catalogue; the house ad network is drawn by the game.
         platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content");
         platform.Store.Initialize();
         platform.Ads = new Platform.Ads.HouseAdNetwork();
         platform.ShareSheet = new Platform.Share.DesktopShareSheet(Platform.Share.DesktopShareSheet.DefaultFolder(folder), context.System);
         context.Set(platform);
-        Owned.Add(platform);
-        Owned.Add(fileLog);
-        context.Logger.Debug($"[Quillet] Data folder {folder.Root}");
+        lock (Gate)
+        {
+            _context = context;
+            Owned.Add(platform);
+            Owned.Add(fileLog);
+        }
+
+        context.Logger.Information($"[Quillet] Data folder {folder.Root}");
         QuilletGame.Start(context);
     }
 
-    /// <summary>Writes what is still queued (records, events, log lines) and closes the files.</summary>
+    /// <summary>
+    /// Writes what is still queued (the record, events, log lines) and closes the files. Safe to
+    /// call from any thread and more than once; the first call does the work.
+    /// </summary>
     public static void Stop()
     {
-        foreach (IDisposable owned in Owned)
+        lock (Gate)
         {
-            owned.Dispose();
-        }
+            if (_context is { } context)
+            {
+                context.Logger.Information("[Quillet] Shutting down: writing what is queued.");
+                // A save asked for in the last frame has not reached the store yet.
+                using (context.MakeCurrent())
+                {
+                    context.Find<DataManager>()?.FlushSave();
+                }
+            }
 
-        Owned.Clear();
+            foreach (IDisposable owned in Owned)
+            {
+                try
+                {
+                    owned.Dispose();
+                }
+                catch (Exception error) when (error is IOException or ObjectDisposedException or InvalidOperationException)
+                {
+                    Console.Error.WriteLine("Quillet: closing a file failed: " + error.Message);
+                }
+            }
+
+            Owned.Clear();
+            _context = null;
+        }
     }
 }

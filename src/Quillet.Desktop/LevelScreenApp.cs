@@ -225,47 +225,23 @@ internal static class LevelScreenApp
         ctx.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
         ctx.Find<PlatformServices>()!.ShareSheet = new Quillet.Platform.Share.DesktopShareSheet(Path.Combine(Path.GetTempPath(), "quillet-preview-share"), ctx.System);
         ctx.Preferences = new Quillet.Engine.Storage.MemoryPreferenceStore();
-        var root = ctx.Persistent;
         if (ctx.Resources.LoadJson<TranslationCollection>("Translations/Translation-English") is { } english)
         {
             Func<string, TranslationReplacementTuple[], string> translate = (key, replacements) =>
                 LocalizationManager.DecorateReplacements(english.Find(key) is { Length: > 0 } text ? text : key, replacements);
             ctx.Set(translate);
         }
-        T Add<T>(T node) where T : Node => root.AddChild(node);
-
         var store = new InMemoryRecordStore();
-        var data = Add(new DataManager());
-        data.Init(new InMemoryDataLoader(store), new InMemoryDataSaver(store));
-        if (data.GetInventoryValue(InventoryType.Level) != level)
+        var session = GameComposition.ComposeLevelSession(ctx, new InMemoryDataLoader(store), new InMemoryDataSaver(store), new LevelSessionOptions
         {
-            data.ForceAdd(new InventoryData(InventoryType.Level, level - data.GetInventoryValue(InventoryType.Level)));
-        }
-        Add(new LogManager()).Init();
-        Add(new AchievementReporterManager()).Init();
-        Add(new LanguageManager()).Init();
-        Add(new LocalizationManager()).Init();
-        Add(new ChapterManager()).Init();
-        Add(new HintManager());
-        Add(new TutorialManager()).Init();
-        Add(new QuestManager()).Init();
-        Add(new WeeklyEventManager()).Init();
-        Add(new SpecialOfferManager()).Init();
-        Add(new AdMobManager()).Init();
-        Add(new DailyPuzzleManager()).Init();
-        Add(new PopupManager()).Init();
-        Add(new DartManager()).Init();
-        Add(new AudioManager()).Init();
-        Add(new ShareHelpManager()).Init();
-
-        var screen = GameScreenBuilder.Build(ctx.Scene);
-        screen.Flights.Init();
-        var flow = Add(new GameStateManager());
-        flow.IntroSceneController = ctx.Scene.AddChild(new IntroSceneController());
-        flow.GameSceneController = screen.Controller;
-        flow.BackgroundController = screen.Background;
-        flow.WelcomeGiftPopup = ctx.Scene.AddChild(new WelcomeGiftPopup { Active = false });
-        flow.Init();
-        return (screen, flow, data);
+            AfterRecordLoaded = data =>
+            {
+                if (data.GetInventoryValue(InventoryType.Level) != level)
+                {
+                    data.ForceAdd(new InventoryData(InventoryType.Level, level - data.GetInventoryValue(InventoryType.Level)));
+                }
+            },
+        });
+        return (session.Screen!, session.Flow, session.Data);
     }
 }

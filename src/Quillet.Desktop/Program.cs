@@ -1,7 +1,10 @@
 using Quillet.Desktop;
 using Quillet.Engine;
+using Quillet.Engine.Content;
 using Quillet.Engine.Hosting;
 using Quillet.Engine.Raylib;
+using Quillet.Platform;
+using Quillet.Platform.Files;
 
 if (LevelScreenApp.TryRun(args, out var levelScreenExit))
 {
@@ -21,35 +24,63 @@ if (options.Help)
     return 0;
 }
 
+// One game per data folder, taken before anything is written there.
+var folder = UserDataFolder.Default();
+PrivateFiles.Apply(folder.Root);
+using var folderLock = DataFolderLock.TryAcquire(folder.Root);
+if (folderLock is null)
+{
+    return MessageScreen.Show(options, "Quillet is already running",
+        $"Another Quillet window is open on this player's data ({folder.Root}). Switch to that window, or close it and start Quillet again.", 3);
+}
+
+var contentRoot = ContentLocator.Find();
+if (ContentCheck.Problem(contentRoot) is { } missing)
+{
+    return MessageScreen.Show(options, "Quillet's content is missing", missing, 66);
+}
+
 // QUILLET_LOG=debug shows the game's debug lines too.
 var logLevel = string.Equals(Environment.GetEnvironmentVariable("QUILLET_LOG"), "debug", StringComparison.OrdinalIgnoreCase)
     ? LogLevel.Debug
     : LogLevel.Warning;
 
-if (options.Headless)
+ISystemServices? system = null;
+using var exitGuard = new ExitGuard(() => system, AppComposition.Stop);
+try
 {
-    var headless = new HeadlessHost(Quillet.Engine.Content.ContentLocator.Find());
-    headless.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
-    headless.Context.Preferences = RaylibHost.CreatePreferences();
-    using (headless.MakeCurrent())
+    if (options.Headless)
     {
-        AppComposition.Start(headless.Context, options);
+        var headless = new HeadlessHost(contentRoot);
+        system = headless.Context.System;
+        headless.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
+        headless.Context.Preferences = RaylibHost.CreatePreferences();
+        using (headless.MakeCurrent())
+        {
+            AppComposition.Start(headless.Context, folder, options);
+        }
+        for (int frame = 0; frame < options.Frames && !headless.Context.System.QuitRequested; frame++)
+        {
+            headless.Step();
+        }
+        return 0;
     }
-    headless.Step(options.Frames);
-    AppComposition.Stop();
-    return 0;
-}
 
-var host = new RaylibHost(new RaylibHostOptions
+    var host = new RaylibHost(new RaylibHostOptions
+    {
+        Width = options.Width,
+        Height = options.Height,
+        Silent = options.Silent,
+        MaxFrames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath,
+    });
+    system = host.Context.System;
+    host.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
+    host.Context.Preferences = RaylibHost.CreatePreferences();
+    return host.Run(ctx => AppComposition.Start(ctx, folder, options));
+}
+finally
 {
-    Width = options.Width,
-    Height = options.Height,
-    Silent = options.Silent,
-    MaxFrames = options.Frames,
-    ScreenshotPath = options.ScreenshotPath,
-});
-host.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
-host.Context.Preferences = RaylibHost.CreatePreferences();
-var exitCode = host.Run(ctx => AppComposition.Start(ctx, options));
-AppComposition.Stop();
-return exitCode;
+    // Window closed, quit, a signal or an exception out of a frame: the queues are written first.
+    AppComposition.Stop();
+}

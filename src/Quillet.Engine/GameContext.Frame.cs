@@ -14,6 +14,7 @@ public sealed partial class GameContext
     private readonly Func<Vector2, Node?> _hitTest;
     private static readonly Comparison<RenderEntry> RenderOrder = static (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
+    private readonly List<Action> _endOfFrame = [];
     private bool _listsDirty = true;
     private int _treeIndex;
 
@@ -27,14 +28,60 @@ public sealed partial class GameContext
         }
     }
 
+    /// <summary>True while <see cref="RunFrame"/> runs: input, routines, tweens and updates of one frame.</summary>
+    public bool IsInFrame { get; private set; }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once, at the end of the frame under way (after every
+    /// <c>LateUpdate</c>, before drawing), or of the next frame when called between frames.
+    /// Work that must see everything one frame changed goes here: the record is saved once per frame.
+    /// </summary>
+    public void AtEndOfFrame(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        _endOfFrame.Add(action);
+    }
+
+    /// <summary>Runs the actions waiting for the end of the frame now (also used when the game closes).</summary>
+    public void RunEndOfFrame()
+    {
+        // An action may ask for another end-of-frame action: it runs in this same pass.
+        for (var i = 0; i < _endOfFrame.Count; i++)
+        {
+            _endOfFrame[i]();
+        }
+
+        _endOfFrame.Clear();
+    }
+
     /// <summary>
     /// Runs one frame: main-thread callbacks, clock, pointer events, routines, tweens,
-    /// <c>Start</c>/<c>Update</c>, <c>LateUpdate</c>, then drawing into <paramref name="renderer"/> when given.
+    /// <c>Start</c>/<c>Update</c>, <c>LateUpdate</c>, the end-of-frame actions, then drawing into <paramref name="renderer"/> when given.
     /// The host writes this frame's input before calling.
     /// </summary>
     public void RunFrame(IRenderer? renderer)
     {
         using var scope = MakeCurrent();
+        IsInFrame = true;
+        try
+        {
+            RunFrameSteps();
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+
+        if (renderer is not null)
+        {
+            Draw(renderer);
+        }
+
+        Input.EndFrame();
+    }
+
+    private void RunFrameSteps()
+    {
         MainThread.Drain();
         Clock.BeginFrame();
         RebuildListsIfNeeded();
@@ -68,12 +115,8 @@ public sealed partial class GameContext
                 node.RunLateUpdate();
             }
         }
+        RunEndOfFrame();
         Audio.Update();
-        if (renderer is not null)
-        {
-            Draw(renderer);
-        }
-        Input.EndFrame();
     }
 
     /// <summary>Submits every live drawable in draw order.</summary>

@@ -11,6 +11,9 @@ public static class Log
     /// <summary>Writes a debug line.</summary>
     public static void Debug(string message) => Target.Debug(message);
 
+    /// <summary>Writes an information line.</summary>
+    public static void Information(string message) => Target.Information(message);
+
     /// <summary>Writes a warning line.</summary>
     public static void Warning(string message) => Target.Warning(message);
 

@@ -39,6 +39,9 @@ public sealed class Logger
     /// <summary>Writes a warning line.</summary>
     public void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Writes an information line.</summary>
+    public void Information(string message) => Write(LogLevel.Information, message);
+
     /// <summary>Writes an error line.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 }

@@ -55,13 +55,18 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
     /// The embedded default for the desktop: the local backend on a SQLite file in the user's
     /// data folder, events in an append-only log there, and no game-services account.
     /// </summary>
-    public static PlatformServices CreateLocal(UserDataFolder folder, Func<DateTime> now, bool simulateOffline = false)
+    /// <param name="folder">The game's data folder.</param>
+    /// <param name="now">The game's clock.</param>
+    /// <param name="simulateOffline">Report no internet, to play an offline start.</param>
+    /// <param name="knownUserId">The player id the device kept from an earlier run; kept when the device store lost its user.</param>
+    public static PlatformServices CreateLocal(UserDataFolder folder, Func<DateTime> now, bool simulateOffline = false, string? knownUserId = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
         var backend = new Cloud.Local.LocalCloudBackend(new Cloud.Local.LocalBackendOptions
         {
             DatabasePath = folder.DatabasePath,
             SimulateOffline = simulateOffline,
+            KnownUserId = knownUserId,
         });
         // With a server configured (QUILLET_SERVER) the same device copy also feeds the server.
         ICloudBackend cloud = Cloud.Remote.RemoteBackendOptions.FromEnvironment() is Uri server

@@ -23,9 +23,9 @@ public sealed class ServerStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(databasePath);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(databasePath));
-        if (folder is not null)
+        if (databasePath != ":memory:")
         {
-            Directory.CreateDirectory(folder);
+            PrepareOwnerOnly(folder, databasePath);
         }
 
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -44,6 +44,38 @@ public sealed class ServerStore : IDisposable
             """);
         _worker = new Thread(Run) { IsBackground = true, Name = "Quillet server store" };
         _worker.Start();
+    }
+
+    // Accounts, claim hashes and every player's record: readable by the server's user only.
+    // SQLite gives its journal files the mode of the database file.
+    private static void PrepareOwnerOnly(string? folder, string databasePath)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            return;
+        }
+
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        if (!File.Exists(databasePath))
+        {
+            using var created = new FileStream(databasePath, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+
+        File.SetUnixFileMode(databasePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
     /// <summary>Number of transactions committed so far (for measurements).</summary>

@@ -15,10 +15,14 @@ internal sealed class RecordingSaver : IDataSaver
 
     public DataModel? Last { get; private set; }
 
+    /// <summary>Raised with each record saved, as it was at the save.</summary>
+    public event Action<DataModel>? Saved;
+
     public bool Save(DataModel dataModel)
     {
         Saves++;
         Last = dataModel.Clone();
+        Saved?.Invoke(Last);
         return true;
     }
 }

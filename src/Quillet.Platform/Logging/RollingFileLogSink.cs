@@ -19,8 +19,8 @@ public sealed class RollingFileLogSink : ILogSink, IDisposable
     /// <summary>Opens the sink on a file.</summary>
     /// <param name="path">The current log file.</param>
     /// <param name="now">The clock that stamps each line.</param>
-    /// <param name="minimum">The lowest level written.</param>
-    public RollingFileLogSink(string path, Func<DateTime> now, LogLevel minimum = LogLevel.Debug)
+    /// <param name="minimum">The lowest level written: information by default, so debug lines stay out of the file.</param>
+    public RollingFileLogSink(string path, Func<DateTime> now, LogLevel minimum = LogLevel.Information)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         FilePath = path;
@@ -50,6 +50,7 @@ public sealed class RollingFileLogSink : ILogSink, IDisposable
         string stamp = _now().ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
         string kind = level switch
         {
+            LogLevel.Information => "INFO ",
             LogLevel.Warning => "WARN ",
             LogLevel.Error => "ERROR",
             _ => "DEBUG",

@@ -48,7 +48,7 @@ public sealed class BoosterTutorialUI : Node
             RaycastTarget = true,
         });
         infoContainer = AddChild(new Node("infoContainer") { LocalPosition = InfoPosition, SortingOrder = LiftSorting });
-        infoContainer.AddChild(new Sprite("Plate") { Size = new Vector2(5.2f, PlateHeight), CornerRadius = 0.3f, Color = new Color(1f, 0.97f, 0.92f, 0.96f) });
+        infoContainer.AddChild(new RoundSprite("Plate") { Size = new Vector2(5.2f, PlateHeight), CornerRadius = 0.3f, Color = new Color(1f, 0.97f, 0.92f, 0.96f) });
         infoText = infoContainer.AddChild(new Label("", "infoText")
         {
             Size = new Vector2(4.9f, 0.68f),
@@ -120,7 +120,7 @@ public sealed class BoosterTutorialUI : Node
         isSwipeTutorialActive = true;
         _game.LetterSwipeController?.SetTutorialMode();
         infoText.Text = LocalizationManager.Translate("tutorial.swipe", new TranslationReplacementTuple("word", SwipeWord()));
-        PlaceInfo(SwipeInfoShift);
+        PlaceInfo(SwipeInfoShift, clearOfWord: true);
         if (_game.SwipeArea is { } area)
         {
             Utils.IncreaseSortings(area, LiftSorting);
@@ -236,17 +236,24 @@ public sealed class BoosterTutorialUI : Node
 
     /// <summary>
     /// Puts the text plate <paramref name="shift"/> above its usual height, or higher where the
-    /// wheel's disc would reach under it.
+    /// wheel's disc would reach under it; with <paramref name="clearOfWord"/>, also above the pill
+    /// where the word being spelled shows.
     /// </summary>
-    private void PlaceInfo(float shift)
+    private void PlaceInfo(float shift, bool clearOfWord = false)
     {
         float y = InfoPosition.Y + shift;
         if (_game.SwipeArea is { } area)
         {
-            // The disc's resting size: the area may be scaled by its show animation at this moment.
+            // Resting sizes: the area and the wheel may be scaled by their show animations at this moment.
             Sprite disc = area.background;
             float discTop = area.WorldPosition.Y + disc.LocalPosition.Y + disc.Size.Y / 2f - WorldPosition.Y;
             y = Math.Max(y, discTop + WheelGap + PlateHeight / 2f);
+            if (clearOfWord)
+            {
+                LetterSwipeController wheel = area.LetterSwipeController;
+                float pillTop = area.WorldPosition.Y + wheel.LocalPosition.Y + wheel.selectionText.LocalPosition.Y + WheelLayout.PillSize(1).Y / 2f - WorldPosition.Y;
+                y = Math.Max(y, pillTop + WheelGap + PlateHeight / 2f);
+            }
         }
 
         infoContainer.LocalPosition = new Vector2(InfoPosition.X, y);

@@ -103,18 +103,10 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>
     /// <summary>Ends the running tutorial of that type and stores it as seen.</summary>
     public void CompleteTutorial(TutorialType type)
     {
-        isTutorialActive = false;
-        ManagerLookup.Find<LetterSwipeController>()?.UnlockActions();
-        if (BoosterTutorialUI is { } view)
+        EndTutorial();
+        if (_activeType != type)
         {
-            // The view is undone for the tutorial it shows, whichever type the caller names.
-            view.Clear(_activeType);
-            if (_activeType != type)
-            {
-                view.Clear(type);
-            }
-
-            view.Active = false;
+            BoosterTutorialUI?.Clear(type);
         }
 
         ManagerLookup.Find<AudioManager>()?.PlaySound("popupClose");
@@ -147,6 +139,19 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>
         data.Save();
     }
 
+    /// <summary>
+    /// The level screen is being emptied with a tutorial still showing (the player went home):
+    /// the view is undone and nothing is recorded, so the tutorial starts again on the next
+    /// level begun at the same player level.
+    /// </summary>
+    public void AbandonTutorial()
+    {
+        if (isTutorialActive)
+        {
+            EndTutorial();
+        }
+    }
+
     /// <summary>The letter wheel began a swipe.</summary>
     public void OnSelectionStarted() => BoosterTutorialUI?.OnSelectionStarted();
 
@@ -157,6 +162,18 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>
         if (isTutorialActive)
         {
             BoosterTutorialUI?.OnSelectionEnded();
+        }
+    }
+
+    private void EndTutorial()
+    {
+        isTutorialActive = false;
+        ManagerLookup.Find<LetterSwipeController>()?.UnlockActions();
+        if (BoosterTutorialUI is { } view)
+        {
+            // The view is undone for the tutorial it shows, whichever type the caller names.
+            view.Clear(_activeType);
+            view.Active = false;
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class DataManager : SingletonManager<DataManager>
     private DataModel? _preSubmitDataModel;
     private IDataLoader? _dataLoader;
     private IDataSaver? _dataSaver;
+    private bool _savePending;
 
     /// <summary>Makes the loader and saver that <see cref="Init()"/> uses; set by the shell before start-up.</summary>
     public Func<(IDataLoader Loader, IDataSaver Saver)>? StorageFactory { get; set; }
@@ -72,10 +73,44 @@ public sealed partial class DataManager : SingletonManager<DataManager>
         });
     }
 
-    /// <summary>Hands the saved record to the saver; its result is not used.</summary>
+    /// <summary>True while a save was asked for and the record has not been handed to the saver yet.</summary>
+    public bool IsSavePending => _savePending;
+
+    /// <summary>
+    /// Asks for the saved record to be handed to the saver. Asked during a frame (input, a
+    /// callback, an update: every player action), the record is handed over once, at the end of
+    /// that frame, so every stored record holds all the effects of one action (a found word's
+    /// cells, quest progress and reward together) and never a state in between. Asked between
+    /// frames it is handed over at once. The saver's result is not used.
+    /// </summary>
     public void Save()
     {
-        IDataSaver saver = _dataSaver ?? throw new InvalidOperationException("DataManager has no saver; call Init first.");
+        _ = _dataSaver ?? throw new InvalidOperationException("DataManager has no saver; call Init first.");
+        if (_savePending)
+        {
+            return;
+        }
+
+        _savePending = true;
+        if (Context is { IsInFrame: true } context)
+        {
+            context.AtEndOfFrame(FlushSave);
+        }
+        else
+        {
+            FlushSave();
+        }
+    }
+
+    /// <summary>Hands the record to the saver now if a save is pending (the end of the frame, or the game closing).</summary>
+    public void FlushSave()
+    {
+        if (!_savePending || _dataSaver is not { } saver)
+        {
+            return;
+        }
+
+        _savePending = false;
         saver.Save(Saved);
     }
 

@@ -102,7 +102,14 @@ public sealed class CoinHud : Node, IInventoryListener
     }
 
     /// <summary>Opens the shop, unless the game is between states, a popup is open, or a word is being swiped.</summary>
-    public void OnShopButtonClicked()
+    public void OnShopButtonClicked() => OpenShop(badge);
+
+    /// <summary>
+    /// A coin display (home or level screen) was pressed: shows the shop, unless the game is between
+    /// states (None, Init, Complete), a popup is open, or a word is being swiped. The display's
+    /// badge, if it has one, is hidden by the shop's show.
+    /// </summary>
+    public static void OpenShop(Sprite? badge)
     {
         GameState state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
         PopupManager? popups = ManagerLookup.Find<PopupManager>();

@@ -66,9 +66,10 @@ public sealed class ProgressHelpNotification
 
         // A stable sort keeps the model's order among words of one length.
         List<WordModel> byLength = [.. unfound.OrderBy(w => w.word.Length)];
-        string shortest = byLength[0].word.ToUpperInvariant();
+        // The level's own language decides the letters: Turkish "i" is "İ", not "I".
+        string shortest = LanguageCultures.ToUpper(byLength[0].word, levelModel.language);
         bool hard = unfound.Count >= HardWordCount;
-        return (shortest, hard ? byLength[^1].word.ToUpperInvariant() : shortest, hard);
+        return (shortest, hard ? LanguageCultures.ToUpper(byLength[^1].word, levelModel.language) : shortest, hard);
     }
 
     private static LevelModel? BuildProgressLevelModel(DataManager data)

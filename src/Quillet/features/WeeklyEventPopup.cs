@@ -232,6 +232,24 @@ public abstract class WeeklyEventPopup : Popup
         }
     }
 
+    /// <summary>
+    /// The closing flow runs however the popup was closed (its buttons, the back key, a screen
+    /// that hides every popup): after the last gift the schedule is checked again, otherwise the
+    /// manager hears that the popup closed.
+    /// </summary>
+    public override void OnPopupHidden()
+    {
+        base.OnPopupHidden();
+        if (_closingAfterLastGift)
+        {
+            WeeklyEventManager.Instance.CheckTime();
+        }
+        else
+        {
+            Events?.OnEventPopupClosed();
+        }
+    }
+
     /// <summary>Hands out the next gift whose threshold is reached, if any; at most one per call.</summary>
     public bool CheckRewards()
     {
@@ -366,7 +384,7 @@ public abstract class WeeklyEventPopup : Popup
         if (Events?.IsActiveEventCompleted() == true)
         {
             _closingAfterLastGift = true;
-            ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => WeeklyEventManager.Instance.CheckTime());
+            ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
         }
 
         if (flying == 0)
@@ -428,8 +446,7 @@ public abstract class WeeklyEventPopup : Popup
     private Engine.Tweens.TweenManager Tweens =>
         Context?.Tweens ?? throw new InvalidOperationException("The weekly event popup is in no game.");
 
-    private void Hide() =>
-        ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => Events?.OnEventPopupClosed());
+    private void Hide() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
 
     private void OpenGiftBox()
     {

@@ -94,16 +94,27 @@ public sealed class WelcomeGiftPopup : Popup
         base.OnPopupBeginHide();
         backButton.RemoveListener(Claim);
         claimButton.RemoveListener(Claim);
+        // Closed another way (the back key): the gift is collected all the same, or the coins
+        // already saved would stay off the counter until the next start.
+        if (_giftCommit is not null)
+        {
+            Collect();
+        }
     }
 
     /// <summary>Flies the coins to the counter (the first landing shows them) and closes the popup.</summary>
     public void Claim()
     {
+        Collect();
+        ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => { });
+    }
+
+    private void Collect()
+    {
         backButton.Interactable = false;
         claimButton.Interactable = false;
         if (_giftCommit is { } commit && commit.GetInventoryDataList() is [var reward, ..])
         {
-            _giftCommit = null;
             var submitted = false;
             void Submit()
             {
@@ -124,7 +135,7 @@ public sealed class WelcomeGiftPopup : Popup
             }
         }
 
-        ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => { });
+        _giftCommit = null;
         if (LogManager.HasInstance)
         {
             LogManager.Instance.Log("WelcomeGiftClaimed");

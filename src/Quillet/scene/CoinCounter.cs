@@ -8,7 +8,10 @@ using Quillet.Text;
 
 namespace Quillet.Scene;
 
-/// <summary>The coin counter of the level screen's top bar, where coin flights land; it counts up when they do.</summary>
+/// <summary>
+/// The coin counter of the level screen's top bar, where coin flights land; it counts up when they
+/// do, and the whole counter is a button that asks for the shop (the screen's owner wires it).
+/// </summary>
 public sealed class CoinCounter : Node, IInventoryListener
 {
     private readonly Label _amount;
@@ -23,7 +26,11 @@ public sealed class CoinCounter : Node, IInventoryListener
         AddChild(new RoundSprite("Plate") { Size = new Vector2(1.3f, 0.52f), CornerRadius = 0.26f, Color = new Color(0.12f, 0.1f, 0.2f, 0.38f), LocalPosition = new Vector2(0.12f, 0f) });
         _icon = AddChild(new Image("Icon") { Size = new Vector2(0.6f), LocalPosition = new Vector2(-0.45f, 0f) });
         _amount = AddChild(new Label("0", "Amount") { Size = new Vector2(0.8f, 0.46f), LocalPosition = new Vector2(0.3f, 0f), FontSize = 0.34f, Color = Color.White, ShrinkToFit = true });
+        shopButton = AddChild(new Button("shopButton") { Size = new Vector2(1.6f, 0.6f), LocalPosition = new Vector2(0.02f, 0f), Color = Color.White.WithAlpha(0f) });
     }
+
+    /// <summary>The press area over the whole counter.</summary>
+    public Button shopButton { get; }
 
     /// <inheritdoc />
     protected override void OnEnable()

@@ -218,10 +218,26 @@ public partial class GameSceneController
     {
         ShowFoundOther(otherWord.word, true);
         SetOtherWordsButtonInteractable(true);
+        if (model == levelModel)
+        {
+            SavePlayState(model);
+        }
+    }
 
+    // An extra word whose flight was cut by leaving the level is still found: keep it in the play state.
+    private void SaveCutOtherWords()
+    {
+        if (levelModel is { } model)
+        {
+            SavePlayState(model);
+        }
+    }
+
+    private static void SavePlayState(LevelModel model)
+    {
         // Once the level is complete its play state is gone; writing it back would let the
         // finished level resume with every word found.
-        if (model != levelModel || WordResolution.IsLevelComplete(model))
+        if (WordResolution.IsLevelComplete(model))
         {
             return;
         }

@@ -200,11 +200,22 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
         SwipeArea?.Hide();
     }
 
-    /// <summary>Empties the screen for the next level; flights in the air never land.</summary>
+    /// <summary>
+    /// Empties the screen for the next level. Flights in the air never land, but an extra word
+    /// cut in flight stays found in the saved play state, and its button takes presses again.
+    /// A tutorial still showing is undone first, while the wheel it lifted is still there.
+    /// </summary>
     public void Clear()
     {
+        ManagerLookup.Find<Boosters.TutorialManager>()?.AbandonTutorial();
+        bool otherWordCut = wordTweens.Count > 0;
         LetterSwipeController?.Clear();
         BoardController?.Clear();
         ClearFlights();
+        SetOtherWordsButtonInteractable(true);
+        if (otherWordCut)
+        {
+            SaveCutOtherWords();
+        }
     }
 }

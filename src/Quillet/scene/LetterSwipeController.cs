@@ -17,7 +17,6 @@ namespace Quillet.Scene;
 public sealed partial class LetterSwipeController : Node
 {
     private const int LineSorting = 450;
-    private const int TutorialSortingBoost = 4000;
 
     private readonly ObjectPool<LetterSwipeHandler> handlerPool;
     private readonly ObjectPool<SwipeLineController> linePool;
@@ -312,7 +311,7 @@ public sealed partial class LetterSwipeController : Node
             ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
             var line = linePool.Take(lineRoot);
             line.Init();
-            line.SetSorting(isTutorialModeSet ? LineSorting + TutorialSortingBoost : LineSorting);
+            line.SetSorting(LineSorting);
             _points[0] = handler.WorldPosition;
             _points[1] = previous.WorldPosition;
             line.SetPositions(_points);
@@ -476,19 +475,15 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>Input is accepted again.</summary>
     public void UnlockActions() => actionsLocked = false;
 
-    /// <summary>Lines draw above the tutorial overlay.</summary>
-    public void SetTutorialMode()
-    {
-        activeLine?.IncreaseSorting(TutorialSortingBoost);
-        isTutorialModeSet = true;
-    }
+    /// <summary>
+    /// Lines draw above the tutorial overlay. Draw orders add up down the tree, so the tutorial's
+    /// lift of the whole swipe area already carries the lines with the letters; raising the lines
+    /// on their own as well would put them over the letters.
+    /// </summary>
+    public void SetTutorialMode() => isTutorialModeSet = true;
 
-    /// <summary>Lines draw at their usual order again.</summary>
-    public void UnSetTutorialMode()
-    {
-        activeLine?.IncreaseSorting(-TutorialSortingBoost);
-        isTutorialModeSet = false;
-    }
+    /// <summary>Lines draw at their usual order again (they follow the swipe area's order).</summary>
+    public void UnSetTutorialMode() => isTutorialModeSet = false;
 
     /// <summary>Unselects every button and empties the selection.</summary>
     public void UnselectHandles()

@@ -31,8 +31,8 @@ public sealed partial class ResultsUI
         returnButton.Interactable = false;
         rewardClaimButton.Interactable = false;
 
-        wisdomIcon.Texture = SpriteReferences.Instance?.wisdomSprite;
-        RefreshWisdom(Data?.GetInventoryValue(InventoryType.Wisdom) ?? 0);
+        wisdomView.ResumeInventoryListener();
+        wisdomView.Refresh();
 
         int levelNo = _model?.levelNo ?? 0;
         titleText.Text = SceneText.Get("results.title.progress", new TranslationReplacementTuple("level", Number(levelNo)));
@@ -89,9 +89,10 @@ public sealed partial class ResultsUI
         int boxes = SpriteReferences.Instance?.giftBoxSprites.Count ?? 0;
         giftboxImage.Texture = GiftBox(GiftBoxIndex.ForLevelSet(data, boxes));
 
-        int oldWisdom = _wisdomShown;
+        // This screen counts the level's own wisdom at its moment; later wisdom counts by itself.
+        wisdomView.HoldInventoryListener();
         data?.SubmitToInventory(commits.wisdomCommit);
-        int newWisdom = data?.GetInventoryValue(InventoryType.Wisdom) ?? oldWisdom;
+        int newWisdom = data?.GetInventoryValue(InventoryType.Wisdom) ?? wisdomView.amountSet;
         ManagerLookup.Find<AchievementReporterManager>()?.ReportWisdom(newWisdom);
 
         data?.SubmitToInventory(commits.levelCommit);
@@ -122,8 +123,12 @@ public sealed partial class ResultsUI
         seq.Insert(0.8f, rewardSliderRT.ScaleTo(1f, Pop).SetEase(Ease.OutBack));
         seq.Insert(0.8f, rewardBoxRT.ScaleTo(1f, Pop).SetEase(Ease.OutBack));
         seq.Insert(1.2f, wisdomRT.ScaleTo(1f, 0.5f).SetEase(Ease.InSine));
-        seq.Insert(1.2f, Tweens.Value(oldWisdom, newWisdom, 0.3f, v => RefreshWisdom((int)v)));
-        seq.InsertCallback(1.5f, () => RefreshWisdom(newWisdom));
+        seq.Insert(1.2f, wisdomView.AnimateIncrease(0.3f));
+        seq.InsertCallback(1.5f, () =>
+        {
+            wisdomView.Refresh();
+            wisdomView.ResumeInventoryListener();
+        });
         seq.Insert(1.6f, Tweens.Value(Progress.StartFraction, Progress.EndFraction, 0.3f, v => rewardSlider.Value = v));
 
         if (levelSetRewardsCommit is not null)

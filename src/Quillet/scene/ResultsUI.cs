@@ -23,7 +23,8 @@ public sealed partial class ResultsUI : Node
     private InventoryCommit? dailyPuzzleRewardsCommit;
     private LevelModel? _model;
     private Tween? _sequence;
-    private int _wisdomShown;
+    // The wisdom counter is laid out in canvas units; this brings it to the screen's world units.
+    private const float WisdomViewScale = 2.5f / 300f;
 
     /// <summary>A results screen laid out in world units.</summary>
     public ResultsUI()
@@ -42,9 +43,9 @@ public sealed partial class ResultsUI : Node
         titleText = titleRT.AddChild(new Label("", "TitleText") { Size = new Vector2(4.3f, 0.9f), FontSize = 0.58f, Color = Color.White, Font = display, ShrinkToFit = true });
 
         wisdomRT = AddChild(new Node("Wisdom") { LocalPosition = new Vector2(0f, 2.05f) });
-        wisdomRT.AddChild(new RoundSprite("Plate") { Size = new Vector2(2.5f, 0.85f), CornerRadius = 0.42f, Color = new Color(0.12f, 0.1f, 0.22f, 0.55f) });
-        wisdomIcon = wisdomRT.AddChild(new Image("Icon") { Size = new Vector2(0.85f), LocalPosition = new Vector2(-0.85f, 0f) });
-        wisdomText = wisdomRT.AddChild(new Label("0", "WisdomText") { Size = new Vector2(1.6f, 0.7f), LocalPosition = new Vector2(0.3f, 0f), FontSize = 0.52f, Color = Color.White, Font = display });
+        // The player's wisdom counter, drawn at the results screen's scale: it counts up by itself
+        // whenever wisdom lands (a level set's reward), and is held while the screen counts it.
+        wisdomView = wisdomRT.AddChild(new WisdomView { LocalScale = new Vector2(WisdomViewScale) });
 
         rewardSliderRT = AddChild(new Node("Slider") { LocalPosition = new Vector2(-0.3f, 0.55f) });
         rewardSlider = rewardSliderRT.AddChild(new ProgressBar(new Vector2(3.6f, 0.38f)));
@@ -128,11 +129,8 @@ public sealed partial class ResultsUI : Node
     /// <summary>The gift box picture.</summary>
     public Image giftboxImage { get; }
 
-    /// <summary>The wisdom picture.</summary>
-    public Image wisdomIcon { get; }
-
-    /// <summary>The wisdom number.</summary>
-    public Label wisdomText { get; }
+    /// <summary>The wisdom counter.</summary>
+    public WisdomView wisdomView { get; }
 
     /// <summary>The level-set reward commit of the level shown, if any.</summary>
     public InventoryCommit? LevelSetRewardsCommit => levelSetRewardsCommit;
@@ -195,9 +193,4 @@ public sealed partial class ResultsUI : Node
 
     private static DataManager? Data => ManagerLookup.Find<DataManager>();
 
-    private void RefreshWisdom(int value)
-    {
-        _wisdomShown = value;
-        wisdomText.Text = value.FormatWithComma();
-    }
 }

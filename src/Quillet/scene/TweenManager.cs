@@ -34,8 +34,11 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     /// <summary>The parent of flying icons.</summary>
     public Node TweenRoot { get; }
 
-    /// <summary>Where coins (and everything the other targets do not take) land.</summary>
+    /// <summary>Where coins (and everything the other targets do not take) land on the level and results screens.</summary>
     public Node? CoinTarget { get; set; }
+
+    /// <summary>The coin display of the home screen, which takes the place of <see cref="CoinTarget"/> there.</summary>
+    public Node? CoinTargetIntro { get; set; }
 
     /// <summary>The hint booster's counter.</summary>
     public Node? HintTarget { get; set; }
@@ -81,23 +84,25 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     {
         var state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
         bool popup = ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() == true;
+        // Each screen has its own coin display: the home screen's while it is shown.
+        Node? coins = state == GameState.Intro ? CoinTargetIntro ?? CoinTarget : CoinTarget;
         Node? target = type switch
         {
             InventoryType.Wisdom when state == GameState.Intro && !popup => WisdomTargetIntro,
             InventoryType.Wisdom when state == GameState.Results && !popup => WisdomTargetResults,
-            InventoryType.Wisdom => CoinTarget,
+            InventoryType.Wisdom => coins,
             InventoryType.Hint or InventoryType.MultipleHint or InventoryType.Dart
-                when state is GameState.Results or GameState.Intro => CoinTarget,
+                when state is GameState.Results or GameState.Intro => coins,
             InventoryType.Hint => HintTarget,
             InventoryType.MultipleHint => MultipleHintTarget,
             InventoryType.Dart => DartTarget,
-            InventoryType.Candy or InventoryType.Flower or InventoryType.Gem when state == GameState.Intro => CoinTarget,
+            InventoryType.Candy or InventoryType.Flower or InventoryType.Gem when state == GameState.Intro => coins,
             InventoryType.Candy => CandyTarget,
             InventoryType.Flower => FlowerTarget,
             InventoryType.Gem => GemTarget,
-            _ => CoinTarget,
+            _ => coins,
         };
-        return (target ?? CoinTarget)?.WorldPosition ?? new Vector2(0f, 4.5f);
+        return (target ?? coins)?.WorldPosition ?? new Vector2(0f, 4.5f);
     }
 
     /// <summary>

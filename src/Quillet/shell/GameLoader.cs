@@ -15,13 +15,18 @@ namespace Quillet.Shell;
 
 /// <summary>
 /// The start-up routine. Initialises every manager in one fixed order, waiting (once per frame,
-/// without a time limit) where a step needs the previous manager ready, loads "MainScene" behind
-/// the progress bar, and then starts level 1 for a new player or shows the home screen.
+/// at most <see cref="STEP_TIME_LIMIT"/> real seconds) where a step needs the previous manager
+/// ready, loads "MainScene" behind the progress bar, and then starts level 1 for a new player or
+/// shows the home screen. A step that does not finish in time ends start-up on the error panel,
+/// which names the step, instead of an endless loading bar; nothing is written after that.
 /// </summary>
 public sealed class GameLoader : Node
 {
     /// <summary>The bar's value before the main scene starts loading.</summary>
     public const float sliderStartValue = 0.2f;
+
+    /// <summary>The longest a start-up step may take, in real seconds.</summary>
+    public const double STEP_TIME_LIMIT = 20;
 
     private volatile bool _socialSdkReady;
     private GameContext? _context;
@@ -59,6 +64,12 @@ public sealed class GameLoader : Node
     /// <summary>True once the home screen was chosen as the first screen.</summary>
     public bool IntroShown { get; private set; }
 
+    /// <summary>The panel shown when a start-up step does not finish in time, hidden at first.</summary>
+    public StartupErrorPanel? startupErrorUI { get; set; }
+
+    /// <summary>The step that did not finish in time, once start-up has stopped on the error panel.</summary>
+    public string? StartupError { get; private set; }
+
     /// <summary>True once the routine has reached its end.</summary>
     public bool IsGameReady { get; private set; }
 
@@ -85,6 +96,7 @@ public sealed class GameLoader : Node
         }
 
         internetRequiredUICloseButton?.AddListener(() => _context?.System.Quit());
+        startupErrorUI?.CloseButton.AddListener(() => _context?.System.Quit());
         SetMainBackgroundImmediate?.Invoke();
         if (versionText is not null)
         {
@@ -110,18 +122,20 @@ public sealed class GameLoader : Node
         // 2. Backend check.
         SignalBus.Instance.Init();
         FirebaseInitManager.Instance.Init();
-        if (!FirebaseInitManager.Instance.IsReady())
+        yield return WaitFor(() => FirebaseInitManager.Instance.IsReady(), "The check of the game's services");
+        if (StartupError is not null)
         {
-            yield return Wait.Until(() => FirebaseInitManager.Instance.IsReady());
+            yield break;
         }
 
         // 3. Sign-in.
         FirebaseAuthManager auth = FirebaseAuthManager.Instance;
         auth.Init();
         auth.InitialSignIn();
-        if (!auth.isLoggedIn)
+        yield return WaitFor(() => auth.isLoggedIn, "Signing in");
+        if (StartupError is not null)
         {
-            yield return Wait.Until(() => auth.isLoggedIn);
+            yield break;
         }
 
         // 4. Keep the id; a first start offline ends here.
@@ -149,9 +163,10 @@ public sealed class GameLoader : Node
         if (!social.IsInitialized)
         {
             social.Init(() => OnSocialSdkInitialized(social, context.Logger), shown => OnHideGame(context, shown));
-            if (!_socialSdkReady)
+            yield return WaitFor(() => _socialSdkReady, "Starting the social services");
+            if (StartupError is not null)
             {
-                yield return Wait.Until(() => _socialSdkReady);
+                yield break;
             }
         }
         else
@@ -162,31 +177,35 @@ public sealed class GameLoader : Node
 
         // 7. Analytics.
         LogManager.Instance.Init();
-        if (!LogManager.Instance.IsReady())
+        yield return WaitFor(() => LogManager.Instance.IsReady(), "Starting the event log");
+        if (StartupError is not null)
         {
-            yield return Wait.Until(() => LogManager.Instance.IsReady());
+            yield break;
         }
 
         // 8. Crash handler, cloud database.
         CrashHandlerManager.Instance.Init();
         FirebaseDatabaseManager.Instance.Init();
-        if (!FirebaseDatabaseManager.Instance.IsReady())
+        yield return WaitFor(() => FirebaseDatabaseManager.Instance.IsReady(), "Opening the saved game");
+        if (StartupError is not null)
         {
-            yield return Wait.Until(() => FirebaseDatabaseManager.Instance.IsReady());
+            yield break;
         }
 
         // 9. The player record.
         DataManager.Instance.Init();
-        if (!DataManager.Instance.IsReady())
+        yield return WaitFor(() => DataManager.Instance.IsReady(), "Loading the saved game");
+        if (StartupError is not null)
         {
-            yield return Wait.Until(() => DataManager.Instance.IsReady());
+            yield break;
         }
 
         // 10. Notifications.
         Features.NotificationManager.Instance.Init();
-        if (!Features.NotificationManager.Instance.IsReady())
+        yield return WaitFor(() => Features.NotificationManager.Instance.IsReady(), "Preparing the reminders");
+        if (StartupError is not null)
         {
-            yield return Wait.Until(() => Features.NotificationManager.Instance.IsReady());
+            yield break;
         }
 
         // 11. Sound and languages.
@@ -227,7 +246,7 @@ public sealed class GameLoader : Node
         }
 
         // 15.
-        MainSceneManagers.InitAll();
+        GameComposition.InitMainSceneManagers();
 
         // 16. First screen.
         if (newPlayer)
@@ -257,7 +276,45 @@ public sealed class GameLoader : Node
         }
 
         IsGameReady = true;
+        TellAboutRecovery();
         Log.Debug($"[GameLoader] First interactive frame at {context.Clock.RealtimeSinceStartup:0.000} s (start-up routine {context.Clock.RealtimeSinceStartup - startTime:0.000} s)");
+    }
+
+    // Waits until the step is ready; past the time limit, shows the error panel and sets StartupError.
+    private IEnumerator WaitFor(Func<bool> ready, string step)
+    {
+        GameContext context = _context!;
+        double deadline = context.Clock.RealtimeSinceStartup + STEP_TIME_LIMIT;
+        while (!ready())
+        {
+            if (context.Clock.RealtimeSinceStartup > deadline)
+            {
+                StartupError = step;
+                Log.Error($"[GameLoader] {step} did not finish within {STEP_TIME_LIMIT:0} s; start-up stops here.");
+                startupErrorUI?.Show(step);
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    // One calm line when the saved game had to be restored or begun anew.
+    private void TellAboutRecovery()
+    {
+        if (DataManager.Instance.GetDataLoader() is not FirebaseDataLoader { Recovery: { } recovery })
+        {
+            return;
+        }
+
+        string text = LocalizationManager.Instance.GetLocalizedText(recovery.TranslationKey,
+            new TranslationReplacementTuple("level", recovery.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Features.NotificationManager.Instance.Toast?.Show(new Platform.Notifications.ScheduledNotification
+        {
+            Title = "Quillet",
+            Text = text,
+            ShouldAutoCancel = true,
+        });
     }
 
     private void SetBar(float value)

@@ -32,7 +32,13 @@ public static class HomeScreenBuilder
         controller.SettingsButton = ShellStyle.IconButton(top, "SettingsButton", "Sprites/UI/Settings", 140, ShellStyle.Blue);
         controller.SettingsButton.LocalPosition = new Vector2(-400, 0);
         controller.WisdomView = top.AddChild(new WisdomView { LocalPosition = new Vector2(340, 0) });
-        top.AddChild(new CoinHud { LocalPosition = new Vector2(-20, 0) });
+        CoinHud coins = top.AddChild(new CoinHud { LocalPosition = new Vector2(-20, 0) });
+        if (context?.Find<TweenManager>() is { } flights)
+        {
+            // Rewards paid on the home screen land on its own counters.
+            flights.CoinTargetIntro = coins;
+            flights.WisdomTargetIntro = controller.WisdomView;
+        }
 
         // The game's name: the painted logo when the art is there, the translated title otherwise.
         Node title = root.AddChild(new Node("Title") { LocalPosition = new Vector2(0, 540) });

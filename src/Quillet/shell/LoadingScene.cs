@@ -6,7 +6,7 @@ namespace Quillet.Shell;
 
 /// <summary>
 /// "LoadingScene", built in code: the loading screen (title, progress bar, version and user id
-/// labels, the internet-required panel, hidden at first) and the object that outlives it (the
+/// labels, the internet-required and start-up error panels, hidden at first) and the object that outlives it (the
 /// loader with the managers needed before "MainScene" exists).
 /// </summary>
 public sealed class LoadingScene
@@ -16,7 +16,6 @@ public sealed class LoadingScene
 
     private static readonly Color SkyBottom = Color.FromHex("#5B7DB1");
     private static readonly Color SkyTop = Color.FromHex("#F6C28B");
-    private static readonly Color Ink = Color.FromHex("#1F2A36");
 
     private LoadingScene(Node screen, Node managers, GameLoader loader)
     {
@@ -42,7 +41,7 @@ public sealed class LoadingScene
 
         var managers = new Node("LoadingScene managers");
         managers.AddChild(new SetDontDestroyOnLoad());
-        StartupManagers.AddEarlyManagers(managers);
+        GameComposition.AddStartupManagers(managers);
 
         var screen = new Node(NAME) { SortingOrder = 10000 };
         Canvas canvas = screen.AddChild(new Canvas("LoadingCanvas"));
@@ -95,15 +94,18 @@ public sealed class LoadingScene
             Color = new Color(1f, 1f, 1f, 0.8f),
         });
 
-        (Node panel, Button close) = BuildInternetRequiredPanel(canvas);
+        var internetRequired = canvas.AddChild(new StartupErrorPanel("InternetRequiredUI", "No connection",
+            "Quillet needs an internet connection the first time it starts. Connect, then open the game again."));
+        var startupError = canvas.AddChild(new StartupErrorPanel("StartupErrorUI", "Quillet could not start", ""));
 
         var loader = new GameLoader
         {
             loadingBar = bar,
             versionText = version,
             userIdText = userId,
-            internetRequiredUI = panel,
-            internetRequiredUICloseButton = close,
+            internetRequiredUI = internetRequired,
+            internetRequiredUICloseButton = internetRequired.CloseButton,
+            startupErrorUI = startupError,
             LoadingScreen = screen,
         };
         managers.AddChild(loader);
@@ -111,37 +113,5 @@ public sealed class LoadingScene
         context.Persistent.AddChild(managers);
         context.Persistent.AddChild(screen);
         return new LoadingScene(screen, managers, loader);
-    }
-
-    private static (Node Panel, Button Close) BuildInternetRequiredPanel(Canvas canvas)
-    {
-        var panel = canvas.AddChild(new Node("InternetRequiredUI") { SortingOrder = 100 });
-        panel.AddChild(new Sprite("Dim") { Size = new Vector2(4000, 1920), Color = new Color(0f, 0f, 0f, 0.55f), RaycastTarget = true });
-        var card = panel.AddChild(new Sprite("Card") { Size = new Vector2(880, 620), Color = Color.White, CornerRadius = 48 });
-        card.AddChild(new Label("No connection", "Title")
-        {
-            Size = new Vector2(780, 110),
-            FontSize = 64,
-            LocalPosition = new Vector2(0, 200),
-            Color = Ink,
-        });
-        card.AddChild(new Label("Quillet needs an internet connection the first time it starts. Connect, then open the game again.", "Message")
-        {
-            Size = new Vector2(760, 220),
-            FontSize = 40,
-            LocalPosition = new Vector2(0, 30),
-            Color = Ink,
-            Wrap = true,
-        });
-        var close = card.AddChild(new Button("CloseButton")
-        {
-            Size = new Vector2(420, 120),
-            LocalPosition = new Vector2(0, -190),
-            Color = Color.FromHex("#3F7FBF"),
-            CornerRadius = 60,
-        });
-        close.AddChild(new Label("Quit", "Label") { Size = new Vector2(400, 110), FontSize = 52, Color = Color.White });
-        panel.SetActive(false);
-        return (panel, close);
     }
 }

@@ -15,7 +15,7 @@ public static class MainSceneBuilder
     /// <summary>The parts of the scene, in the order they are built.</summary>
     public static IReadOnlyList<(string Name, Action<MainSceneParts> Build)> Parts { get; } =
     [
-        ("Managers", MainSceneManagers.Build),
+        ("Managers", GameComposition.AddMainSceneManagers),
         ("Screens", MainSceneScreens.Build),
         // The popups add their builder here.
     ];

@@ -1,3 +1,4 @@
+using Quillet.Features;
 using Quillet.Level;
 using Quillet.Scene;
 using Quillet.Text;
@@ -29,6 +30,8 @@ public static class MainSceneScreens
         flow.GameSceneController = game.Controller;
         flow.BackgroundController = background;
         PopupManager.InstanceOrNull?.AddScreenSwitch(gameSwitch);
+        // The level screen's coin counter opens the shop as the home screen's coin display does.
+        game.Coins.shopButton.AddListener(() => CoinHud.OpenShop(null));
         HomeScreenBuilder.Build(parts.Canvas);
     }
 }

@@ -19,6 +19,13 @@ public abstract class Popup : Node
     /// <summary>Name of the hide animation state.</summary>
     public const string HideState = "Hide";
 
+    /// <summary>Height of the card's title band below its top edge, in canvas units.</summary>
+    public const float HeaderHeight = 170f;
+
+    // The band of the card picture runs from 22 to 170 pixels below its top; the top border keeps
+    // all of it out of the stretched middle, so the band is that tall on every card.
+    private const float HeaderBorder = 180f;
+    private const float TitleCentre = 96f;
     private const float ShowSeconds = 0.3f;
     private const float HideSeconds = 0.2f;
     private Tween? _animation;
@@ -35,7 +42,7 @@ public abstract class Popup : Node
         });
         Interaction = AddChild(new InteractionSwitch("Interaction"));
         Panel = Interaction.AddChild(new Sprite("Panel") { Size = panelSize });
-        ShellStyle.SetSlicedPicture(Panel, "Sprites/UI/Popup", 96, Color.White, ShellStyle.Cream, 56);
+        ShellStyle.SetSlicedPicture(Panel, "Sprites/UI/Popup", new Vector4(96, 96, 96, HeaderBorder), Color.White, ShellStyle.Cream, 56);
         Active = false;
     }
 
@@ -112,6 +119,20 @@ public abstract class Popup : Node
         _animation = sequence;
     }
 
+    /// <summary>
+    /// Another popup is shown over this one (true) or has gone again (false): a covered popup stays
+    /// open but is not drawn, so only the top card of a stack shows, with one close button.
+    /// </summary>
+    public void SetCovered(bool covered)
+    {
+        float alpha = covered ? 0f : 1f;
+        Panel.Alpha = alpha;
+        Backdrop.Alpha = alpha;
+    }
+
+    /// <summary>The top of the card's body, just below the title band, in the card's units.</summary>
+    protected float BodyTop => Panel.Size.Y / 2f - HeaderHeight;
+
     /// <summary>Finishes the running animation at once (its end is reported as usual).</summary>
     public void CompleteAnimation() => _animation?.Complete();
 
@@ -121,7 +142,7 @@ public abstract class Popup : Node
         return Panel.AddChild(new LocalizedText(translationKey, "Title")
         {
             Size = new Vector2(Panel.Size.X - 200, 96),
-            LocalPosition = new Vector2(0, Panel.Size.Y / 2f - 62),
+            LocalPosition = new Vector2(0, Panel.Size.Y / 2f - TitleCentre),
             FontSize = fontSize,
             Color = Color.White,
             Font = ShellStyle.Display(Context),

@@ -99,7 +99,13 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         }
 
         visiblePopups.Remove(popup);
+        foreach (Popup beneath in visiblePopups)
+        {
+            beneath.SetCovered(true);
+        }
+
         visiblePopups.Add(popup);
+        popup.SetCovered(false);
         popup.SetAsLastSibling();
         popup.Active = true;
         popup.Interaction.Interactable = false;
@@ -126,6 +132,7 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         }
 
         visiblePopups.Remove(popup);
+        GetActivePopup()?.SetCovered(false);
         popup.OnPopupBeginHide();
         // Also when the last popup to close is one that kept the screen: a popup that took the game
         // away may have closed while it was still open, and the screen must not stay away with no popup.

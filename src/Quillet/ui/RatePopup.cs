@@ -143,5 +143,14 @@ public sealed class RatePopup : Popup
         OnClose();
     }
 
-    private void OnClose() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => closeCallback?.Invoke());
+    /// <summary>The close callback runs however the popup was closed, the back key included.</summary>
+    public override void OnPopupHidden()
+    {
+        base.OnPopupHidden();
+        Action? callback = closeCallback;
+        closeCallback = null;
+        callback?.Invoke();
+    }
+
+    private void OnClose() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
 }

@@ -84,13 +84,20 @@ public static class ShellStyle
     /// Gives a sprite a nine-sliced picture tinted with <paramref name="tint"/>, or, when the picture is
     /// not there, a rounded shape of <paramref name="fallback"/> colour.
     /// </summary>
-    public static void SetSlicedPicture(Sprite sprite, string path, float border, Color tint, Color fallback, float cornerRadius)
+    public static void SetSlicedPicture(Sprite sprite, string path, float border, Color tint, Color fallback, float cornerRadius) =>
+        SetSlicedPicture(sprite, path, new Vector4(border), tint, fallback, cornerRadius);
+
+    /// <summary>
+    /// As the other overload, with each border of its own (left, bottom, right, top, in picture
+    /// pixels): a band drawn into the picture stays its own height when it lies inside its border.
+    /// </summary>
+    public static void SetSlicedPicture(Sprite sprite, string path, Vector4 border, Color tint, Color fallback, float cornerRadius)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         if (Picture(sprite.Context, path) is { } texture)
         {
             sprite.Texture = texture;
-            sprite.SliceBorder = new Vector4(border);
+            sprite.SliceBorder = border;
             sprite.Color = tint;
         }
         else

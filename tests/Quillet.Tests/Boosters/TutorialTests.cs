@@ -141,3 +141,111 @@ public sealed class TutorialTests
         Assert.True(model.words[0].found);
     }
 }
+
+public sealed class TutorialLeftUnfinishedTests
+{
+    private static List<string> Starts(SceneTestGame game) =>
+        [.. ((RecordingAnalyticsService)game.Host.Context.Get<PlatformServices>().Analytics).Events.Select(e => e.Name).Where(n => n.StartsWith("TutorialStart", StringComparison.Ordinal))];
+
+    private static SceneTestGame Game(int playerLevel)
+    {
+        var record = new DataModel { language = "English" };
+        record.SetInventoryValue(InventoryType.Level, playerLevel);
+        record.SetInventoryValue(InventoryType.Hint, 3);
+        record.SetInventoryValue(InventoryType.Dart, 3);
+        var game = new SceneTestGame(record);
+        game.AddLevel(SceneFixtures.Pair(playerLevel));
+        return game;
+    }
+
+    [Theory]
+    [InlineData(1, TutorialType.Swipe)]
+    [InlineData(2, TutorialType.Hint)]
+    [InlineData(20, TutorialType.Dart)]
+    public void A_tutorial_left_for_home_is_undone_unrecorded_and_starts_again_on_the_next_visit(int level, TutorialType type)
+    {
+        using var game = Game(level);
+        game.Start(level);
+        var view = game.Host.Context.Find<BoosterTutorialUI>()!;
+        var booster = type == TutorialType.Hint ? game.Screen.Controller.HintButton : game.Screen.Controller.DartButton;
+        var boosterHome = type == TutorialType.Dart ? view.middleLeftButtonRoot : view.middleRightButtonRoot;
+        int areaSorting = game.Screen.SwipeArea.SortingOrder;
+
+        game.Flow.BackToIntro();
+        game.Host.StepSeconds(1f);
+        Assert.False(TutorialManager.Instance.IsTutorialActive());
+        Assert.False(view.Active);
+        Assert.False(view.isSwipeTutorialActive);
+        Assert.Null(view.tutorialHand);
+        Assert.False(TutorialManager.Instance.IsTutorialComplete(type));
+        if (type != TutorialType.Swipe)
+        {
+            Assert.Same(boosterHome, booster!.Parent);
+        }
+
+        var model = game.Start(level);
+        Assert.True(TutorialManager.Instance.IsTutorialActive());
+        Assert.True(view.Active);
+        Assert.Equal(["TutorialStart" + type, "TutorialStart" + type], Starts(game));
+        if (type == TutorialType.Swipe)
+        {
+            // Lifted once, not twice.
+            Assert.Equal(areaSorting, game.Screen.SwipeArea.SortingOrder);
+            game.SwipeWord(model.words[0].word);
+            Assert.True(game.Saver.Last!.tutorialData.swipe);
+            Assert.Equal(areaSorting - BoosterTutorialUI.LiftSorting, game.Screen.SwipeArea.SortingOrder);
+        }
+        else
+        {
+            // The wheel waits for the booster, and the booster button went home in between.
+            game.SwipeWord(model.words[0].word);
+            Assert.False(model.words[0].found);
+            var button = (BoosterButton)booster!;
+            Assert.Equal(type == TutorialType.Hint ? view.tutorialMiddleRightButtonRoot : view.tutorialMiddleLeftButtonRoot, button.Parent);
+            game.Host.Click(button.button!);
+            Assert.Same(boosterHome, button.Parent);
+        }
+    }
+
+    [Fact]
+    public void The_loose_line_stays_above_the_disc_after_the_swipe_tutorial_is_left_resumed_and_finished()
+    {
+        using var game = Game(1);
+        game.Start(1);
+        game.Flow.BackToIntro();
+        game.Host.StepSeconds(1f);
+        var model = game.Start(1);
+        game.SwipeWord(model.words[0].word);
+        game.Host.StepSeconds(2f);
+
+        var second = model.words[1].word;
+        game.DragHold(game.Buttons(second).Take(2).ToList());
+        var loose = game.Wheel.GetActiveLine()!;
+        Assert.True(loose.LineRendererTop.EffectiveSortingOrder > game.Screen.SwipeArea.background.EffectiveSortingOrder);
+        game.Host.Release();
+    }
+
+    [Fact]
+    public void In_the_swipe_tutorial_letters_draw_over_the_lines_and_the_word_shows_clear_of_the_text()
+    {
+        using var game = Game(1);
+        var model = game.Start(1);
+        var view = game.Host.Context.Find<BoosterTutorialUI>()!;
+        var buttons = game.Buttons(model.words[0].word);
+        game.DragHold(buttons.Take(2).ToList());
+        game.Host.StepSeconds(0.5f);
+
+        var wheel = game.Wheel;
+        int letters = buttons[0].Text.EffectiveSortingOrder;
+        Assert.All(wheel.Lines, line => Assert.True(line.LineRendererTop.EffectiveSortingOrder < letters));
+        Assert.True(wheel.GetActiveLine()!.LineRendererTop.EffectiveSortingOrder < letters);
+        Assert.True(wheel.GetActiveLine()!.LineRendererTop.EffectiveSortingOrder > view.Dim.EffectiveSortingOrder);
+
+        var pill = wheel.selectionTextBackground;
+        var plate = view.infoContainer.Find<Quillet.Engine.UI.Sprite>()!;
+        float pillTop = pill.WorldPosition.Y + pill.Size.Y * pill.WorldScale.Y / 2f;
+        float plateBottom = plate.WorldPosition.Y - plate.Size.Y / 2f;
+        Assert.True(plateBottom >= pillTop, $"plate bottom {plateBottom:F3} under pill top {pillTop:F3}");
+        game.Host.Release();
+    }
+}

@@ -73,6 +73,23 @@ public sealed class NotificationTests
         Assert.Empty(game.Scheduler.Scheduled);
     }
 
+    [Fact]
+    public void Progress_help_upper_cases_the_word_with_the_level_languages_rules()
+    {
+        using var game = new FeatureTestGame(Tuesday10, level: 5);
+        var data = new LevelData
+        {
+            levelNo = 5,
+            version = 1,
+            words = { new WordData { word = "ilik", startPosition = new GridPosition(0, 0), direction = WordDirection.Horizontal } },
+        };
+        LevelModel model = new LevelFactory().Create(GameMode.Progress, "Turkish", data, null, forceDisableCoins: true);
+
+        new ProgressHelpNotification().UpdateProgressHelpNotification(model);
+
+        Assert.Contains("İLİK", game.Pending(2)!.Title, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(4, 3, null, null)]
     [InlineData(5, 3, "Can you find RATE?", "Easy one: RATE")]

@@ -121,8 +121,10 @@ public sealed class WeeklyEventPopupTests
         }
     }
 
-    [Fact]
-    public void An_ended_event_pays_its_due_gift_then_ok_closes_it_and_starts_the_event_of_now()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_ended_event_pays_its_due_gift_then_ok_closes_it_and_starts_the_event_of_now(bool closedByBackKey)
     {
         var (game, _) = Home(r => Event(r, WeeklyEventType.WordFind, Monday.AddHours(9), InventoryType.Candy, 35));
         using (game)
@@ -137,7 +139,15 @@ public sealed class WeeklyEventPopupTests
             Assert.False(popup.playButton.Active);
             Assert.Equal(WeeklyEventType.WordFind, game.Data.GetWeeklyEventData().eventType);
 
-            game.Host.Click(popup.okButton);
+            if (closedByBackKey)
+            {
+                BackButtonHandler.HandleBack();
+            }
+            else
+            {
+                game.Host.Click(popup.okButton);
+            }
+
             game.Settle();
 
             Assert.Equal(WeeklyEventType.LevelFinish, game.Data.GetWeeklyEventData().eventType);

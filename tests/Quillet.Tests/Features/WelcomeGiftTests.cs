@@ -26,7 +26,7 @@ public sealed class WelcomeGiftTests
     }
 
     [Fact]
-    public void The_back_key_hides_the_gift_without_submitting()
+    public void The_back_key_collects_the_gift_like_the_buttons()
     {
         using var game = new ShopTestGame(level: 12);
         game.WelcomeGift.Init(game.Data.CommitToInventory(new InventoryData(InventoryType.Coin, 420)));
@@ -34,9 +34,11 @@ public sealed class WelcomeGiftTests
         game.Settle();
 
         Quillet.Shell.BackButtonHandler.HandleBack();
+        Assert.True(game.Host.StepUntil(() => game.Shown(InventoryType.Coin) == 420));
         game.Settle();
 
         Assert.False(game.WelcomeGift.Active);
-        Assert.Equal((0, 420), (game.Shown(InventoryType.Coin), game.Saved(InventoryType.Coin)));
+        Assert.Equal((420, 420), (game.Shown(InventoryType.Coin), game.Saved(InventoryType.Coin)));
+        Assert.Single(game.Events, "WelcomeGiftClaimed");
     }
 }

@@ -24,10 +24,15 @@ internal sealed class LevelTestGame : IDisposable
     private readonly string _contentRoot;
     private readonly GameContext.CurrentScope _scope;
 
-    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false, bool fullScreen = false)
+    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false, bool fullScreen = false, QuestDefinitionCollection? quests = null)
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-level-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_contentRoot);
+        if (quests is not null)
+        {
+            File.WriteAllText(Path.Combine(_contentRoot, QuestDefinitionCollection.ResourcePath + ".json"), Json.Serialize(quests));
+        }
+
         Host = new HeadlessHost(_contentRoot);
         _scope = Host.MakeCurrent();
         Host.Context.Random = new Random(7);
@@ -38,48 +43,22 @@ internal sealed class LevelTestGame : IDisposable
 
         Saver = new RecordingSaver();
         Record = record ?? new DataModel();
-        Data = Add(new DataManager());
-        Data.Init(new FixedLoader(Record), Saver);
-        Add(new LogManager()).Init();
-        Add(new AchievementReporterManager()).Init();
-        Add(new LanguageManager()).Init();
-        Chapters = Add(new ChapterManager());
-        Chapters.SetCollection(chapters ?? ChapterCatalogueTests.TwoChapters());
-        Add(new HintManager());
-        Add(new TutorialManager()).Init();
-        Add(new QuestManager()).Init();
-        Add(new WeeklyEventManager()).Init();
-        Add(new SpecialOfferManager()).Init();
-        Add(new AdMobManager()).Init();
-        Add(new DailyPuzzleManager()).Init();
-
-        Add(new DartManager()).Init();
-        Popups = Add(new PopupManager());
-        Popups.Init();
-
-        Intro = Host.Context.Scene.AddChild(new IntroSceneController());
-        BackgroundController? background = null;
-        if (fullScreen)
+        var session = GameComposition.ComposeLevelSession(Host.Context, new FixedLoader(Record), Saver, new LevelSessionOptions
         {
-            var screen = GameScreenBuilder.Build(Host.Context.Scene);
-            Scene = screen.Controller;
-            background = screen.Background;
-        }
-        else
-        {
-            Scene = Host.Context.Scene.AddChild(new GameSceneController());
-        }
-
+            Chapters = chapters ?? ChapterCatalogueTests.TwoChapters(),
+            FullScreen = fullScreen,
+        });
+        Data = session.Data;
+        Chapters = ChapterManager.Instance;
+        Popups = session.Popups;
+        Intro = session.Intro;
+        Scene = session.Controller;
+        Flow = session.Flow;
         if (withBoard)
         {
             Scene.BoardController = Host.Context.Scene.AddChild(new BoardController());
         }
 
-        Flow = Add(new GameStateManager());
-        Flow.IntroSceneController = Intro;
-        Flow.GameSceneController = Scene;
-        Flow.BackgroundController = background ?? Host.Context.Scene.AddChild(new BackgroundController());
-        Flow.Init();
         Host.Step();
     }
 
@@ -104,7 +83,7 @@ internal sealed class LevelTestGame : IDisposable
     public PopupManager Popups { get; }
 
     /// <summary>The welcome gift popup, once a level start has made it.</summary>
-    public WelcomeGiftPopup? WelcomeGift => Popups.GetPopup<WelcomeGiftPopup>();
+    public WelcomeGiftPopup? WelcomeGift => Flow.WelcomeGiftPopup;
 
     /// <summary>The saved copy of the player record (the loader hands this very object to the manager).</summary>
     public DataModel Record { get; }
@@ -157,12 +136,5 @@ internal sealed class LevelTestGame : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private T Add<T>(T manager)
-        where T : Node
-    {
-        Host.Context.Persistent.AddChild(manager);
-        return manager;
     }
 }

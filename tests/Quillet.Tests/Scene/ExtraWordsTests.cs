@@ -85,6 +85,25 @@ public sealed class ExtraWordsTests
     }
 
     [Fact]
+    public void Leaving_during_an_extra_words_flight_keeps_the_word_and_the_button_working()
+    {
+        using var game = Game(30);
+        game.AddLevel(Earn(31));
+        game.Start(30);
+        game.SwipeWord("EAR");
+        game.Host.Step();
+        Assert.NotEmpty(game.Screen.Controller.FlyingWords);
+
+        game.Flow.BackToIntro();
+        game.Host.StepSeconds(1f);
+        Assert.Contains(game.Saver.Last!.progressPlayData!.otherWords!, w => w.word == "ear" && w.found);
+
+        game.Start(30);
+        Assert.True(game.Screen.GameUI.OtherWordsButton.button.Interactable);
+        Assert.Equal("1", game.Screen.GameUI.OtherWordsButton.amountText.Text);
+    }
+
+    [Fact]
     public void A_replayed_level_lists_its_words_without_coins()
     {
         using var game = Game(31);

@@ -31,9 +31,10 @@ public sealed class RatingPromptTests
     }
 
     [Theory]
-    [InlineData(25, true)]
-    [InlineData(24, false)]
-    public void ClaimingTheSetRewardAtTheRatingLevelAsksForARatingOnce(int lastLevel, bool asked)
+    [InlineData(25, true, false)]
+    [InlineData(25, true, true)]
+    [InlineData(24, false, false)]
+    public void ClaimingTheSetRewardAtTheRatingLevelAsksForARatingOnce(int lastLevel, bool asked, bool closedByBackKey)
     {
         var record = new DataModel { language = "English" };
         record.SetInventoryValue(InventoryType.Level, lastLevel);
@@ -59,7 +60,15 @@ public sealed class RatingPromptTests
         Assert.Equal(!asked, game.Flow.GetLevelModel()?.levelNo == lastLevel + 1);
         if (asked)
         {
-            game.Host.Click(rate.closeButton);
+            if (closedByBackKey)
+            {
+                BackButtonHandler.HandleBack();
+            }
+            else
+            {
+                game.Host.Click(rate.closeButton);
+            }
+
             Assert.True(game.Host.StepUntil(() => game.Flow.GetLevelModel()?.levelNo == lastLevel + 1, 600));
         }
     }

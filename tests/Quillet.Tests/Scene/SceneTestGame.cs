@@ -35,32 +35,11 @@ internal sealed class SceneTestGame : IDisposable
 
         Saver = new RecordingSaver();
         Record = record ?? new DataModel();
-        Data = Add(new DataManager());
-        Data.Init(new FixedLoader(Record), Saver);
-        Add(new LogManager()).Init();
-        Add(new AchievementReporterManager()).Init();
-        Add(new LanguageManager()).Init();
-        Add(new ChapterManager()).SetCollection(ChapterCatalogueTests.TwoChapters());
-        Add(new HintManager());
-        Add(new TutorialManager()).Init();
-        Add(new QuestManager()).Init();
-        Add(new WeeklyEventManager()).Init();
-        Add(new SpecialOfferManager()).Init();
-        Add(new AdMobManager()).Init();
-        Add(new DailyPuzzleManager()).Init();
-        Add(new PopupManager()).Init();
-        Add(new DartManager()).Init();
-        Audio = Add(new AudioManager());
-        Audio.Init();
-
-        Screen = GameScreenBuilder.Build(Host.Context.Scene);
-        Screen.Flights.Init();
-        Flow = Add(new GameStateManager());
-        Flow.IntroSceneController = Host.Context.Scene.AddChild(new IntroSceneController());
-        Flow.GameSceneController = Screen.Controller;
-        Flow.BackgroundController = Screen.Background;
-        Flow.WelcomeGiftPopup = Host.Context.Scene.AddChild(new WelcomeGiftPopup { Active = false });
-        Flow.Init();
+        var session = GameComposition.ComposeLevelSession(Host.Context, new FixedLoader(Record), Saver, new LevelSessionOptions { Chapters = ChapterCatalogueTests.TwoChapters() });
+        Data = session.Data;
+        Flow = session.Flow;
+        Screen = session.Screen!;
+        Audio = AudioManager.Instance;
         Host.Step();
     }
 
@@ -151,12 +130,5 @@ internal sealed class SceneTestGame : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private T Add<T>(T manager)
-        where T : Node
-    {
-        Host.Context.Persistent.AddChild(manager);
-        return manager;
     }
 }

@@ -75,7 +75,8 @@ public sealed class CloudRecordTests
             DataModel written = RecordText.ReadDataModel(game.Database.Get(Node)!);
             Assert.Equal(325, written.GetInventoryValue(InventoryType.Coin));
             Assert.Equal(7, written.GetInventoryValue(InventoryType.Level));
-            Assert.Contains(game.Host.LogCapture.Messages(), line => line.StartsWith("{\"version\":0", StringComparison.Ordinal));
+            // A save never logs the record itself.
+            Assert.DoesNotContain(game.Host.LogCapture.Messages(), line => line.Contains("\"inventory\"", StringComparison.Ordinal));
         }
     }
 
@@ -94,6 +95,38 @@ public sealed class CloudRecordTests
             string keptAside = Assert.Single(Directory.GetFiles(Path.Combine(game.Platform.Folder.RecordsFolder, "unreadable")));
             Assert.Contains(keptAside, error, StringComparison.Ordinal);
             Assert.Equal(Broken, File.ReadAllText(keptAside));
+        }
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"future\":true}")]
+    [InlineData("{\"inventory\":[{\"type\":1,\"amount\":900},null]}")]
+    [InlineData("{\"inventory\":[],\"inventory\":[{\"type\":1,\"amount\":1}]}")]
+    [InlineData("42")]
+    public void A_refused_record_is_kept_aside_never_overwritten_unseen_and_the_last_good_copy_plays_on(string stored)
+    {
+        (PlatformFixture game, DataManager data) = StartGame(stored, lastGood: RecordAtLevel(1520));
+        using (game)
+        {
+            Assert.Equal(1520, data.GetInventoryValue(InventoryType.Level));
+            string keptAside = Assert.Single(Directory.GetFiles(Path.Combine(game.Platform.Folder.RecordsFolder, "unreadable")));
+            Assert.Equal(stored, File.ReadAllText(keptAside));
+            var loader = (FirebaseDataLoader)data.GetDataLoader()!;
+            Assert.Equal(new RecordRecovery(RecordRecovery.RESTORED_KEY, 1520), loader.Recovery);
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_missing_record_with_a_last_good_copy_is_restored_from_it_and_the_player_is_told(string? stored)
+    {
+        (PlatformFixture game, DataManager data) = StartGame(stored, lastGood: RecordAtLevel(1520));
+        using (game)
+        {
+            Assert.Equal(1520, data.GetInventoryValue(InventoryType.Level));
+            Assert.Equal(new RecordRecovery(RecordRecovery.RESTORED_KEY, 1520), ((FirebaseDataLoader)data.GetDataLoader()!).Recovery);
         }
     }
 

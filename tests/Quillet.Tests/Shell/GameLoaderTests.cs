@@ -157,7 +157,7 @@ public sealed class GameLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_step_that_never_becomes_ready_leaves_the_loading_screen_waiting()
+    public void A_step_that_never_becomes_ready_waits_its_time_limit_then_says_which_step_failed()
     {
         _game.Backend.DependencyStatus = DependencyStatus.UnavailableOther;
 
@@ -167,6 +167,19 @@ public sealed class GameLoaderTests : IDisposable
         Assert.False(scene.Screen.IsDestroyed);
         Assert.False(FirebaseAuthManager.Instance.IsReady());
         Assert.Contains(_game.ErrorLines(), line => line.Contains("UnavailableOther", StringComparison.Ordinal));
+        Assert.False(scene.Loader.startupErrorUI!.Active);
+
+        double deadline = _game.Context.Clock.RealtimeSinceStartup + GameLoader.STEP_TIME_LIMIT + 1;
+        while (_game.Context.Clock.RealtimeSinceStartup < deadline)
+        {
+            _game.Host.Step();
+        }
+
+        Assert.True(scene.Loader.startupErrorUI.Active);
+        Assert.StartsWith("The check of the game's services did not finish", scene.Loader.startupErrorUI.Message, StringComparison.Ordinal);
+        Assert.Equal("The check of the game's services", scene.Loader.StartupError);
+        Assert.False(FirebaseAuthManager.Instance.IsReady());
+        Assert.Equal(0, _game.Database.WriteCount);
     }
 
     [Fact]

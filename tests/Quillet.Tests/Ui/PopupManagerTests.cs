@@ -80,6 +80,26 @@ public sealed class PopupManagerTests
         Assert.Equal(["BeginShow", "Shown", "BeginHide", "Hidden"], s.Settings.Calls);
     }
 
+    [Fact]
+    public void Only_the_top_popup_of_a_stack_is_drawn_and_the_one_beneath_comes_back_when_it_closes()
+    {
+        using var s = new Screens(GameState.Intro);
+        s.Popups.AnimateShowPopup(s.Settings, null);
+        s.Game.Settle();
+        s.Popups.AnimateShowPopup(s.Shop, null);
+        s.Game.Settle();
+
+        Assert.Equal(0f, s.Settings.Panel.WorldAlpha);
+        Assert.Equal(0f, s.Settings.Backdrop.WorldAlpha);
+        Assert.Equal(1f, s.Shop.Panel.WorldAlpha);
+        Assert.True(s.Popups.IsPopupVisible(s.Settings));
+
+        s.Popups.AnimateHidePopup(s.Shop, null);
+        s.Game.Settle();
+        Assert.Equal(1f, s.Settings.Panel.WorldAlpha);
+        Assert.Equal(1f, s.Settings.Backdrop.WorldAlpha);
+    }
+
     public static TheoryData<GameState, GameState, bool> TakeAwayCases => new()
     {
         // state, state while the popup is open, whether the screen goes away

@@ -22,10 +22,12 @@ public sealed class LocalCloudAuth : ICloudAuth
     private volatile bool _restoredApplied;
 
     /// <summary>Creates the service on a device store and restores the user signed in last run.</summary>
-    public LocalCloudAuth(LocalNodeStore store)
+    /// <param name="store">The device store.</param>
+    /// <param name="knownUserId">The id the device kept from an earlier run; it is signed in again when the store has lost its user.</param>
+    public LocalCloudAuth(LocalNodeStore store, string? knownUserId = null)
     {
         _store = store;
-        _restored = store.RunAsync(ReadCurrentUser);
+        _restored = store.RunAsync(connection => ReadCurrentUser(connection) ?? Readopt(connection, knownUserId));
     }
 
     /// <inheritdoc/>
@@ -148,6 +150,30 @@ public sealed class LocalCloudAuth : ICloudAuth
         }
 
         return id.ToString();
+    }
+
+    private static CloudUser? Readopt(SqliteConnection connection, string? knownUserId)
+    {
+        if (string.IsNullOrEmpty(knownUserId))
+        {
+            return null;
+        }
+
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        CloudUser user = ReadUser(connection, transaction, knownUserId) ?? new CloudUser(knownUserId, string.Empty, IsAnonymous: true);
+        using (SqliteCommand insert = connection.CreateCommand())
+        {
+            insert.Transaction = transaction;
+            insert.CommandText = "INSERT OR IGNORE INTO users (uid, display_name, anonymous) VALUES ($uid, $name, $anonymous)";
+            insert.Parameters.AddWithValue("$uid", user.UserId);
+            insert.Parameters.AddWithValue("$name", user.DisplayName);
+            insert.Parameters.AddWithValue("$anonymous", user.IsAnonymous ? 1 : 0);
+            insert.ExecuteNonQuery();
+        }
+
+        SetCurrent(connection, transaction, user.UserId);
+        transaction.Commit();
+        return user;
     }
 
     private static CloudUser? ReadCurrentUser(SqliteConnection connection)

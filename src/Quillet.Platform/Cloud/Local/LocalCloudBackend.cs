@@ -16,7 +16,7 @@ public sealed class LocalCloudBackend : ICloudBackend
         ArgumentNullException.ThrowIfNull(options);
         _store = new LocalNodeStore(options.DatabasePath);
         _database = new LocalCloudDatabase(_store);
-        Auth = new LocalCloudAuth(_store);
+        Auth = new LocalCloudAuth(_store, options.KnownUserId);
         _offline = options.SimulateOffline;
     }
 

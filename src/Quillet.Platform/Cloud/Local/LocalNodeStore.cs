@@ -102,7 +102,14 @@ public sealed class LocalNodeStore : IDisposable
         return paths;
     });
 
-    /// <summary>Finishes the queued operations, then closes the file.</summary>
+    /// <summary>The longest <see cref="Dispose"/> waits for the queued operations to finish.</summary>
+    public static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Finishes the queued operations, then closes the file; waits at most <see cref="DrainTimeout"/>
+    /// (a stuck disk must not keep the program from ending; what is not committed then is lost,
+    /// never half-written).
+    /// </summary>
     public void Dispose()
     {
         if (!_queue.IsAddingCompleted)
@@ -110,12 +117,10 @@ public sealed class LocalNodeStore : IDisposable
             _queue.CompleteAdding();
         }
 
-        if (Thread.CurrentThread != _worker)
+        if (Thread.CurrentThread == _worker || _worker.Join(DrainTimeout))
         {
-            _worker.Join();
+            _queue.Dispose();
         }
-
-        _queue.Dispose();
     }
 
     private static bool IsRemoval(string? json) =>

@@ -12,7 +12,6 @@ public sealed class DeviceStoreDataSaver(IPreferenceStore preferences) : IDataSa
         try
         {
             string text = RecordText.Write(dataModel);
-            Log.Debug(text);
             preferences.SetString(DeviceStoreDataLoader.USER_DATA_KEY, text);
             return true;
         }

@@ -8,7 +8,8 @@ namespace Quillet.Services.Persistence;
 /// Loads the player record from the cloud database (its on-device copy when offline) and
 /// delivers it on the main thread. A start-up always ends with a record:
 /// <list type="bullet">
-/// <item>no node (or an empty one): a new record with defaults;</item>
+/// <item>no node (or an empty one): the last good copy when one exists (the device store was
+/// deleted, emptied or replaced after damage), else a new record with defaults;</item>
 /// <item>a stored text that is not a record: the text is kept aside in a file, and the last good
 /// copy is used, else a new record; an error line says which;</item>
 /// <item>a failed read: "FirebaseDataLoadError" is logged and the read tried once more; if it
@@ -34,6 +35,9 @@ public sealed class FirebaseDataLoader : IDataLoader
         _archive = archive;
         _saver = saver;
     }
+
+    /// <summary>What the last load had to recover, if anything; the shell tells the player.</summary>
+    public RecordRecovery? Recovery { get; private set; }
 
     /// <inheritdoc/>
     public void Load(Action<DataModel?> onComplete)
@@ -82,14 +86,20 @@ public sealed class FirebaseDataLoader : IDataLoader
             string? text = done.Result.RawJsonValue;
             if (string.IsNullOrEmpty(text))
             {
-                onComplete(NewRecord());
+                // A new player has no good copy either; one that exists means the store lost the record.
+                onComplete(ReadLastGood(userId) is null ? NewRecord() : Fallback(userId, "The stored player record is missing"));
                 return;
             }
 
             DataModel record;
             try
             {
-                record = RecordText.ReadDataModel(text);
+                record = RecordText.ReadDataModel(text, out IReadOnlyList<string> repairs);
+                if (repairs.Count > 0)
+                {
+                    // The lines name fields and numbers only, never the record's text.
+                    Log.Warning("[FirebaseDataLoader] The stored player record was put right: " + string.Join("; ", repairs.Take(10)));
+                }
             }
             catch (RecordFormatException error)
             {
@@ -112,6 +122,7 @@ public sealed class FirebaseDataLoader : IDataLoader
             {
                 DataModel record = RecordText.ReadDataModel(lastGood);
                 Log.Error($"[FirebaseDataLoader] {what}; starting from the last good copy.");
+                Recovery = new RecordRecovery(RecordRecovery.RESTORED_KEY, record.inventory.Find(entry => entry.type == InventoryType.Level)?.amount ?? DataModel.GetDefault(InventoryType.Level));
                 return record;
             }
             catch (RecordFormatException)
@@ -121,6 +132,7 @@ public sealed class FirebaseDataLoader : IDataLoader
         }
 
         Log.Error($"[FirebaseDataLoader] {what}; no good copy exists, starting from a new record.");
+        Recovery = new RecordRecovery(RecordRecovery.RESTARTED_KEY, 1);
         return NewRecord();
     }
 

@@ -33,7 +33,6 @@ public sealed class FirebaseDataSaver : IDataSaver
         try
         {
             string text = RecordText.Write(dataModel);
-            Log.Debug(text);
             string userId = FirebaseAuthManager.Instance.GetUserId();
             string path = FirebaseDatabaseManager.PlayerNodePath(userId);
             if (_holding)
