@@ -135,6 +135,8 @@ internal static class LevelScreenApp
         return host.Run(ctx =>
         {
             var (screen, flow, data) = Compose(ctx, level);
+            options.ApplyPreferences(ctx.Preferences);
+            AccessibilityOptions.Apply(ctx);
             if (stats)
             {
                 LongTimePlayer.Fill(data, DateOnly.FromDateTime(TimeUtil.GetNow()));

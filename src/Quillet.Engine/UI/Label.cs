@@ -18,6 +18,7 @@ public class Label : Node, IColored
     private float _lineSpacing = 1f;
     private bool _shrinkToFit;
     private float _layoutSize;
+    private float _layoutScale = 1f;
     private Font? _layoutFont;
     private Vector2 _layoutBox;
     private bool _dirty = true;
@@ -113,7 +114,7 @@ public class Label : Node, IColored
     /// <summary>The font actually used.</summary>
     public Font EffectiveFont => _font ?? Context?.DefaultFont ?? Font.Fallback;
 
-    /// <summary>The font size actually drawn (after shrinking to fit).</summary>
+    /// <summary>The font size actually drawn (after the game's text scale and shrinking to fit).</summary>
     public float EffectiveFontSize
     {
         get
@@ -250,20 +251,24 @@ public class Label : Node, IColored
     private void EnsureLayout()
     {
         var font = EffectiveFont;
-        if (!_dirty && font == _layoutFont && Size == _layoutBox)
+        var scale = MathF.Max(1f, Context?.TextScale ?? 1f);
+        if (!_dirty && font == _layoutFont && Size == _layoutBox && scale == _layoutScale)
         {
             return;
         }
         _dirty = false;
         _layoutFont = font;
         _layoutBox = Size;
-        _layoutSize = _fontSize;
+        _layoutScale = scale;
+        _layoutSize = _fontSize * scale;
         LayOut(font.Metrics);
-        if (_shrinkToFit && Size.X > 0f)
+        // Larger text grows into the label's rectangle and stops where it would spill out.
+        var floor = _shrinkToFit ? _fontSize * 0.5f : _fontSize;
+        if ((_shrinkToFit || scale > 1f) && Size.X > 0f)
         {
-            while (_layoutSize > _fontSize * 0.5f && !Fits(font.Metrics))
+            while (_layoutSize > floor && !Fits(font.Metrics))
             {
-                _layoutSize *= 0.95f;
+                _layoutSize = MathF.Max(floor, _layoutSize * 0.95f);
                 LayOut(font.Metrics);
             }
         }
