@@ -126,6 +126,7 @@ public static class HomeScreenBuilder
             popups.Register(new LevelSetDetailUI());
             popups.Register(new OtherWordsUI());
             popups.Register(new StatisticsPopup());
+            popups.Register(new AccessibilityPopup());
         }
 
         return controller;
