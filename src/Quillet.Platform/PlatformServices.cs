@@ -79,7 +79,11 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
             analytics = new RemoteAnalyticsService(analytics, remote.Sender);
         }
 
-        var services = new PlatformServices(folder, cloud, new DesktopGameServicesClient(), analytics, new LocalSocialSdk(eventLog));
+        // With a server, the game-services account is the player's login there.
+        IGameServicesClient gameServices = cloud is Cloud.Remote.RemoteCloudBackend withServer
+            ? new AccountGameServicesClient(withServer.Auth)
+            : new DesktopGameServicesClient();
+        var services = new PlatformServices(folder, cloud, gameServices, analytics, new LocalSocialSdk(eventLog));
         services.Notifications = new DesktopNotificationScheduler(folder.NotificationsPath, () => now().ToUniversalTime());
         services._owned.Add(eventLog);
         services._owned.Add(cloud);

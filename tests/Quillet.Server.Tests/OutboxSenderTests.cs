@@ -4,6 +4,7 @@ using Quillet.Platform.Cloud;
 using Quillet.Platform.Fakes;
 using Quillet.Platform.Cloud.Local;
 using Quillet.Platform.Cloud.Remote;
+using Quillet.Platform.GameServices;
 
 namespace Quillet.Server.Tests;
 
@@ -27,7 +28,7 @@ public sealed class OutboxSenderTests : IDisposable
         new(new LocalCloudBackend(new LocalBackendOptions { DatabasePath = DevicePath }), _factory.Server.BaseAddress, handler);
 
     private Task<string?> ServerRecord(string userId) =>
-        _factory.Services.GetRequiredService<PlayerRepository>().ReadNodeAsync("userlist/" + userId);
+        _factory.Services.GetRequiredService<PlayerRepository>().ReadRecordAsync(userId);
 
     [Fact]
     public async Task Writes_made_offline_reach_the_server_once_it_answers_and_leave_the_queue()
@@ -38,12 +39,12 @@ public sealed class OutboxSenderTests : IDisposable
         {
             CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
             userId = user.UserId;
-            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"Level\":1}");
-            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"Level\":2}");
+            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"version\":1}");
+            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"version\":2}");
 
             Assert.Equal(0, await backend.Sender.SendPendingAsync());
             Assert.False(backend.Sender.LastAttemptReachedServer);
-            Assert.Equal("{\"Level\":2}", (await backend.Database.GetValueAsync("userlist/" + userId)).RawJsonValue);
+            Assert.Equal("{\"version\":2}", (await backend.Database.GetValueAsync("userlist/" + userId)).RawJsonValue);
             Assert.Equal(["userlist/" + userId], await backend.Local.Store.PendingPathsAsync());
         }
 
@@ -54,7 +55,7 @@ public sealed class OutboxSenderTests : IDisposable
             Assert.Equal(userId, backend.Auth.CurrentUser?.UserId);
             Assert.Equal(1, await backend.Sender.SendPendingAsync());
             Assert.True(backend.Sender.LastAttemptReachedServer);
-            Assert.Equal("{\"Level\":2}", await ServerRecord(userId));
+            Assert.Equal("{\"version\":2}", await ServerRecord(userId));
             Assert.Empty(await backend.Local.Store.PendingPathsAsync());
 
             // A later write is sent on its own after it commits; removal removes on the server too.
@@ -70,11 +71,11 @@ public sealed class OutboxSenderTests : IDisposable
         var lossy = new SwitchableHandler(_factory.Server.CreateHandler()) { LoseNextAnswer = true };
         using RemoteCloudBackend backend = Backend(lossy);
         CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
-        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"Level\":4}");
+        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"version\":4}");
         await backend.Sender.SendPendingAsync();
 
         await backend.Sender.SendPendingAsync();
-        Assert.Equal("{\"Level\":4}", await ServerRecord(user.UserId));
+        Assert.Equal("{\"version\":4}", await ServerRecord(user.UserId));
     }
 
     [Fact]
@@ -82,9 +83,9 @@ public sealed class OutboxSenderTests : IDisposable
     {
         using RemoteCloudBackend backend = Backend(_factory.Server.CreateHandler());
         CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
-        Assert.Equal(user.UserId, await _factory.Services.GetRequiredService<PlayerRepository>().CreateAccountAsync(user.UserId, "another-device-secret"));
+        Assert.Equal(user.UserId, await _factory.Services.GetRequiredService<PlayerRepository>().CreateAnonymousAsync(user.UserId, "another-device-secret"));
 
-        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"Level\":9}");
+        await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"version\":9}");
         Assert.Equal(0, await backend.Sender.SendPendingAsync());
         Assert.Null(await ServerRecord(user.UserId));
         Assert.Equal(["userlist/" + user.UserId], await backend.Local.Store.PendingPathsAsync());
@@ -108,6 +109,151 @@ public sealed class OutboxSenderTests : IDisposable
         Assert.Equal(3, local.Events.Count);
     }
 
+    [Fact]
+    public async Task Writes_made_within_a_moment_go_to_the_server_as_one_whole_record()
+    {
+        var counting = new SwitchableHandler(_factory.Server.CreateHandler());
+        using RemoteCloudBackend backend = Backend(counting);
+        CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
+        for (int level = 1; level <= 10; level++)
+        {
+            await backend.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"version\":" + level + "}");
+        }
+
+        Assert.Equal(SyncState.Waiting, backend.Sender.State);
+        await WaitUntilAsync(async () => await ServerRecord(user.UserId) == "{\"version\":10}");
+        Assert.Equal(1, counting.Puts);
+        await WaitUntilAsync(() => Task.FromResult(backend.Sender.State == SyncState.Synced));
+        Assert.Empty(await backend.Local.Store.PendingPathsAsync());
+    }
+
+    [Fact]
+    public async Task A_server_that_is_down_is_tried_again_later_waiting_longer_each_time()
+    {
+        var switchable = new SwitchableHandler(_factory.Server.CreateHandler()) { Down = true };
+        using RemoteCloudBackend backend = Backend(switchable);
+        var session = new ServerSession(backend.Local.Store, HttpFor(switchable));
+        using var sender = new OutboxSender(backend.Local.Store, backend.Auth, session)
+        {
+            CoalesceDelay = TimeSpan.FromMilliseconds(10),
+            FirstRetryDelay = TimeSpan.FromMilliseconds(200),
+        };
+        var states = new List<SyncState>();
+        sender.StateChanged += state => { lock (states) { states.Add(state); } };
+        CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
+        await backend.Local.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"version\":3}");
+
+        sender.RequestSend();
+        await Task.Delay(TimeSpan.FromMilliseconds(2000));
+        int attempts = switchable.Refused;
+
+        // Waits of 0.2, 0.4, 0.8 s (and a little spread) fit four or five tries into two seconds, not a hundred.
+        Assert.InRange(attempts, 3, 6);
+        Assert.Equal(SyncState.Offline, sender.State);
+
+        switchable.Down = false;
+        await WaitUntilAsync(async () => await ServerRecord(user.UserId) == "{\"version\":3}");
+        await WaitUntilAsync(() => Task.FromResult(sender.State == SyncState.Synced));
+        lock (states)
+        {
+            Assert.Equal([SyncState.Waiting, SyncState.Offline, SyncState.Synced], states);
+        }
+    }
+
+    [Fact]
+    public async Task An_access_token_the_server_no_longer_takes_is_renewed_and_the_write_still_arrives()
+    {
+        var time = new ManualTime(DateTimeOffset.UtcNow);
+        using var factory = new ServerFactory { Time = time };
+        var device = new LocalCloudBackend(new LocalBackendOptions { DatabasePath = DevicePath });
+        using var backend = new RemoteCloudBackend(device, factory.Server.BaseAddress, factory.Server.CreateHandler());
+        CloudUser user = await backend.Auth.SignInAnonymouslyAsync();
+        await backend.Local.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"version\":1}");
+        Assert.Equal(1, await backend.Sender.SendPendingAsync());
+
+        // The device still thinks its token good; the server's clock says it ran out.
+        time.Now += TimeSpan.FromHours(2);
+        await backend.Local.Database.SetRawJsonValueAsync("userlist/" + user.UserId, "{\"version\":2}");
+        Assert.Equal(1, await backend.Sender.SendPendingAsync());
+        Assert.Equal("{\"version\":2}", await factory.Services.GetRequiredService<PlayerRepository>().ReadRecordAsync(user.UserId));
+    }
+
+    [Fact]
+    public async Task A_record_made_on_one_computer_is_restored_on_another_by_signing_in_with_its_login()
+    {
+        string firstFolder = Path.Combine(_deviceFolder, "first");
+        string secondFolder = Path.Combine(_deviceFolder, "second");
+        string firstId;
+        using (var first = new RemoteCloudBackend(new LocalCloudBackend(new LocalBackendOptions { DatabasePath = Path.Combine(firstFolder, "cloud.db") }), _factory.Server.BaseAddress, _factory.Server.CreateHandler()))
+        {
+            firstId = (await first.Auth.SignInAnonymouslyAsync()).UserId;
+            await first.Database.SetRawJsonValueAsync("userlist/" + firstId, "{\"version\":1,\"noAds\":true}");
+            await first.Sender.SendPendingAsync();
+            CloudUser linked = await first.Auth.LinkWithCredentialAsync(Login("ann@example.org", ServerFactory.Password));
+            Assert.Equal(firstId, linked.UserId);
+            Assert.False(linked.IsAnonymous);
+        }
+
+        using var second = new RemoteCloudBackend(new LocalCloudBackend(new LocalBackendOptions { DatabasePath = Path.Combine(secondFolder, "cloud.db") }), _factory.Server.BaseAddress, _factory.Server.CreateHandler());
+        CloudUser stranger = await second.Auth.SignInAnonymouslyAsync();
+
+        // The login is taken (by this very player), so linking fails and signing in takes over.
+        await Assert.ThrowsAsync<InvalidOperationException>(() => second.Auth.LinkWithCredentialAsync(Login("Ann@example.org", ServerFactory.Password)));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => second.Auth.SignInWithCredentialAsync(Login("ann@example.org", "wrong password")));
+        Assert.Equal(stranger.UserId, second.Auth.CurrentUser!.UserId);
+
+        CloudUser signedIn = await second.Auth.SignInWithCredentialAsync(Login("ann@example.org", ServerFactory.Password));
+        Assert.Equal(firstId, signedIn.UserId);
+        Assert.Equal(firstId, second.Auth.CurrentUser!.UserId);
+        Assert.Equal("{\"version\":1,\"noAds\":true}", (await second.Database.GetValueAsync("userlist/" + firstId)).RawJsonValue);
+
+        // Next start on the second computer: still this player, without typing the password again.
+        var services = new AccountGameServicesClient(second.Auth);
+        Assert.True(services.IsAuthenticated);
+        Assert.Equal(firstId, (await second.Auth.SignInWithCredentialAsync(GameServicesCredential.FromServerAuthCode((await services.GetServerAuthCodeAsync())!))).UserId);
+    }
+
+    [Fact]
+    public async Task Signing_out_and_deleting_the_account_leave_this_computer_a_new_anonymous_player()
+    {
+        using RemoteCloudBackend backend = Backend(_factory.Server.CreateHandler());
+        CloudUser player = await backend.Auth.SignInAnonymouslyAsync();
+        await backend.Database.SetRawJsonValueAsync("userlist/" + player.UserId, "{\"version\":4}");
+        await backend.Sender.SendPendingAsync();
+        await backend.Auth.LinkWithCredentialAsync(Login("ann@example.org", ServerFactory.Password));
+
+        Assert.Equal(AccountOutcome.Refused, await backend.Account.ChangePasswordAsync("wrong password", "a new password"));
+        Assert.Equal(AccountOutcome.Done, await backend.Account.ChangePasswordAsync(ServerFactory.Password, "a new password"));
+        Assert.Equal(AccountOutcome.Done, await backend.Account.SignOutAsync());
+        Assert.True(backend.Auth.CurrentUser!.IsAnonymous);
+        Assert.NotEqual(player.UserId, backend.Auth.CurrentUser.UserId);
+
+        Assert.Equal(player.UserId, (await backend.Auth.SignInWithCredentialAsync(Login("ann@example.org", "a new password"))).UserId);
+        Assert.Equal(AccountOutcome.Done, await backend.Account.DeleteAccountAsync());
+        Assert.Null(await ServerRecord(player.UserId));
+        Assert.Null((await backend.Local.Database.GetValueAsync("userlist/" + player.UserId)).RawJsonValue);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => backend.Auth.SignInWithCredentialAsync(Login("ann@example.org", "a new password")));
+    }
+
+    private static GameServicesCredential Login(string login, string password)
+    {
+        var services = new AccountGameServicesClient(new InMemoryCloudAuth());
+        services.Offer(login, password);
+        return GameServicesCredential.FromServerAuthCode(services.GetServerAuthCodeAsync().Result!);
+    }
+
+    private HttpClient HttpFor(HttpMessageHandler handler) => new(handler, disposeHandler: false) { BaseAddress = _factory.Server.BaseAddress };
+
+    private static async Task WaitUntilAsync(Func<Task<bool>> condition)
+    {
+        for (int i = 0; i < 200 && !await condition(); i++)
+        {
+            await Task.Delay(50);
+        }
+
+        Assert.True(await condition(), "waited ten seconds");
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1:5080", true)]
     [InlineData("https://example.test/", true)]
@@ -125,12 +271,19 @@ public sealed class OutboxSenderTests : IDisposable
         /// <summary>The next request reaches the server, but its answer is lost on the way back.</summary>
         public bool LoseNextAnswer { get; set; }
 
+        public int Puts { get; private set; }
+
+        public int Refused { get; private set; }
+
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             if (Down)
             {
+                Refused++;
                 throw new HttpRequestException("Connection refused");
             }
+
+            Puts += request.Method == HttpMethod.Put ? 1 : 0;
 
             HttpResponseMessage response = await base.SendAsync(request, cancellationToken);
             if (LoseNextAnswer)

@@ -1,12 +1,19 @@
+using System.Buffers.Text;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 
 namespace Quillet.Server.Tests;
 
-public sealed class RecordEndpointTests : IDisposable
+public abstract class RecordEndpointTests(StoreKind store) : IDisposable
 {
-    private readonly ServerFactory _factory = new();
+    private const string Kept = "{\"version\":7}";
+
+    private readonly ServerFactory _factory = new(store)
+    {
+        // Low enough for the rate-limit row; each other row writes twice at most.
+        Settings = { ["Quillet:Limits:WriteBurst"] = "3", ["Quillet:Limits:WritesPerMinute"] = "1" },
+    };
 
     public void Dispose() => _factory.Dispose();
 
@@ -20,7 +27,7 @@ public sealed class RecordEndpointTests : IDisposable
         (HttpClient client, AccountResponse account) = await _factory.SignedInClientAsync();
         Assert.Equal(HttpStatusCode.NotFound, (await client.GetAsync(Record(account.Id))).StatusCode);
 
-        const string record = "{ \"Level\": 12,\"Name\":\"Zoë\" ,\"Coins\":[1,2] }";
+        const string record = "{ \"version\": 12,\"Name\":\"Zoë\" ,\"Coins\":[1,2] }";
         Assert.Equal(HttpStatusCode.NoContent, (await client.PutAsync(Record(account.Id), Json(record))).StatusCode);
         HttpResponseMessage read = await client.GetAsync(Record(account.Id));
         Assert.Equal(HttpStatusCode.OK, read.StatusCode);
@@ -31,109 +38,126 @@ public sealed class RecordEndpointTests : IDisposable
     }
 
     [Fact]
+    public async Task A_record_the_game_would_repair_is_stored_as_the_game_would_read_it()
+    {
+        (HttpClient client, AccountResponse account) = await _factory.SignedInClientAsync();
+        Assert.Equal(HttpStatusCode.NoContent, (await client.PutAsync(Record(account.Id), Json("{\"version\":1,\"languageChangedLevel\":-5}"))).StatusCode);
+        Assert.Equal("{\"version\":1,\"languageChangedLevel\":0}", await client.GetStringAsync(Record(account.Id)));
+    }
+
+    [Fact]
     public async Task Anonymous_accounts_get_distinct_ids_and_the_record_outlives_a_restart()
     {
         (HttpClient first, AccountResponse one) = await _factory.SignedInClientAsync();
         (_, AccountResponse two) = await _factory.SignedInClientAsync();
         Assert.NotEqual(one.Id, two.Id);
-        await first.PutAsync(Record(one.Id), Json("{\"Level\":3}"));
+        await first.PutAsync(Record(one.Id), Json("{\"version\":3}"));
 
-        // A second server on the same data folder and key reads the record and accepts the old token.
-        using var restarted = new ServerFactory { DataFolder = _factory.DataFolder };
+        // A second server on the same store and key reads the record and accepts the old token.
+        using var restarted = new ServerFactory(_factory);
         using HttpClient again = restarted.CreateClient();
         again.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", one.Token);
-        Assert.Equal("{\"Level\":3}", await again.GetStringAsync(Record(one.Id)));
+        Assert.Equal("{\"version\":3}", await again.GetStringAsync(Record(one.Id)));
     }
+
+    public static TheoryData<string, string, HttpStatusCode> Attacks => new()
+    {
+        { "no token", "PUT", HttpStatusCode.Unauthorized },
+        { "no token", "GET", HttpStatusCode.Unauthorized },
+        { "no token", "DELETE", HttpStatusCode.Unauthorized },
+        { "empty token", "PUT", HttpStatusCode.Unauthorized },
+        { "not a token", "GET", HttpStatusCode.Unauthorized },
+        { "unsigned (alg none)", "PUT", HttpStatusCode.Unauthorized },
+        { "another player's token with this id put in", "PUT", HttpStatusCode.Unauthorized },
+        { "one signature character changed", "PUT", HttpStatusCode.Unauthorized },
+        { "signed with another key", "GET", HttpStatusCode.Unauthorized },
+        { "expired", "PUT", HttpStatusCode.Unauthorized },
+        { "another player's id", "GET", HttpStatusCode.Forbidden },
+        { "another player's id", "PUT", HttpStatusCode.Forbidden },
+        { "another player's id", "DELETE", HttpStatusCode.Forbidden },
+        { "oversized", "PUT", HttpStatusCode.RequestEntityTooLarge },
+        { "malformed", "PUT", HttpStatusCode.BadRequest },
+        { "trailing text", "PUT", HttpStatusCode.BadRequest },
+        { "not UTF-8", "PUT", HttpStatusCode.BadRequest },
+        { "an array, not a record", "PUT", HttpStatusCode.UnprocessableEntity },
+        { "a string, not a record", "PUT", HttpStatusCode.UnprocessableEntity },
+        { "no field of a record", "PUT", HttpStatusCode.UnprocessableEntity },
+        { "a field of the wrong kind", "PUT", HttpStatusCode.UnprocessableEntity },
+        { "over the rate limit", "PUT", (HttpStatusCode)429 },
+    };
 
     [Theory]
-    [InlineData("GET", null)]
-    [InlineData("GET", "")]
-    [InlineData("GET", "not-a-token")]
-    [InlineData("PUT", null)]
-    [InlineData("PUT", "garbage.garbage")]
-    [InlineData("DELETE", null)]
-    public async Task Requests_without_a_genuine_token_are_refused(string method, string? token)
-    {
-        (HttpClient owner, AccountResponse account) = await _factory.SignedInClientAsync();
-        await owner.PutAsync(Record(account.Id), Json("{\"Level\":1}"));
-
-        using HttpClient client = _factory.CreateClient();
-        using var request = new HttpRequestMessage(new HttpMethod(method), Record(account.Id));
-        if (token is not null)
-        {
-            request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
-        }
-
-        if (method == "PUT")
-        {
-            request.Content = Json("{\"Level\":99}");
-        }
-
-        Assert.Equal(HttpStatusCode.Unauthorized, (await client.SendAsync(request)).StatusCode);
-        Assert.Equal("{\"Level\":1}", await owner.GetStringAsync(Record(account.Id)));
-    }
-
-    [Fact]
-    public async Task One_player_can_neither_read_nor_write_another_players_record()
+    [MemberData(nameof(Attacks))]
+    public async Task Attacks_on_a_record_are_refused_and_leave_it_as_it_was(string attack, string method, HttpStatusCode expected)
     {
         (HttpClient alice, AccountResponse aliceAccount) = await _factory.SignedInClientAsync();
-        (HttpClient bob, _) = await _factory.SignedInClientAsync();
-        await alice.PutAsync(Record(aliceAccount.Id), Json("{\"Level\":7}"));
-
-        Assert.Equal(HttpStatusCode.Forbidden, (await bob.GetAsync(Record(aliceAccount.Id))).StatusCode);
-        Assert.Equal(HttpStatusCode.Forbidden, (await bob.PutAsync(Record(aliceAccount.Id), Json("{\"Level\":0}"))).StatusCode);
-        Assert.Equal(HttpStatusCode.Forbidden, (await bob.DeleteAsync(Record(aliceAccount.Id))).StatusCode);
-        Assert.Equal("{\"Level\":7}", await alice.GetStringAsync(Record(aliceAccount.Id)));
-    }
-
-    [Fact]
-    public async Task Tampered_tokens_are_refused()
-    {
-        (HttpClient alice, AccountResponse aliceAccount) = await _factory.SignedInClientAsync();
-        (_, AccountResponse bobAccount) = await _factory.SignedInClientAsync();
-        await alice.PutAsync(Record(aliceAccount.Id), Json("{\"Level\":7}"));
+        (_, AccountResponse bob) = await _factory.SignedInClientAsync();
+        Assert.Equal(HttpStatusCode.NoContent, (await alice.PutAsync(Record(aliceAccount.Id), Json(Kept))).StatusCode);
 
         string[] aliceParts = aliceAccount.Token.Split('.');
-        string[] bobParts = bobAccount.Token.Split('.');
-        char last = aliceParts[1][^1];
-        string[] forged =
-        [
-            bobParts[0] + "." + aliceParts[1],                                    // Alice's signature on Bob's id
-            aliceParts[0] + "." + aliceParts[1][..^1] + (last == 'A' ? 'B' : 'A'), // one signature character changed
-            aliceParts[0] + "." + aliceParts[1] + "=",                            // non-canonical encoding
-            aliceParts[0] + ".",                                                  // signature removed
-            aliceParts[0] + "." + aliceParts[1] + "." + aliceParts[1],
-            new TokenService(Convert.FromBase64String("b3RoZXIta2V5LW90aGVyLWtleS1vdGhlci1rZXktb3RoZXI=")).Issue(aliceAccount.Id),
-        ];
-
-        foreach (string token in forged)
+        string? token = attack switch
         {
-            using HttpClient client = _factory.CreateClient();
-            client.DefaultRequestHeaders.TryAddWithoutValidation("Authorization", "Bearer " + token);
-            Assert.Equal(HttpStatusCode.Unauthorized, (await client.GetAsync(Record(aliceAccount.Id))).StatusCode);
+            "no token" => null,
+            "empty token" => string.Empty,
+            "not a token" => "not-a-token",
+            "unsigned (alg none)" => Base64Url.EncodeToString("{\"alg\":\"none\",\"typ\":\"JWT\"}"u8) + "." + aliceParts[1] + ".",
+            "another player's token with this id put in" => Resigned(bob.Token, bob.Id, aliceAccount.Id),
+            "one signature character changed" => aliceParts[0] + "." + aliceParts[1] + "." + aliceParts[2][..^2] + (aliceParts[2][^2] == 'A' ? 'B' : 'A') + aliceParts[2][^1],
+            "signed with another key" => Tokens(Convert.FromBase64String("b3RoZXIta2V5LW90aGVyLWtleS1vdGhlci1rZXktb3RoZXI="), TimeProvider.System).Issue(aliceAccount.Id, "s"),
+            "expired" => Tokens(Convert.FromBase64String(ServerFactory.TestKey), new ManualTime(DateTimeOffset.UtcNow.AddHours(-2))).Issue(aliceAccount.Id, "s"),
+            "another player's id" => bob.Token,
+            _ => aliceAccount.Token,
+        };
+
+        HttpContent? body = attack switch
+        {
+            "oversized" => Json("{\"pad\":\"" + new string('x', 5000) + "\"}"),
+            "malformed" => Json("{\"version\":"),
+            "trailing text" => Json("{\"version\":1} trailing"),
+            "not UTF-8" => new ByteArrayContent([0x7B, 0x22, 0xFF, 0xFE, 0x22, 0x3A, 0x31, 0x7D]),
+            "an array, not a record" => Json("[1,2]"),
+            "a string, not a record" => Json("\"version 99\""),
+            "no field of a record" => Json("{\"pad\":1}"),
+            "a field of the wrong kind" => Json("{\"version\":1,\"noAds\":\"yes\"}"),
+            _ => method == "PUT" ? Json("{\"version\":0}") : null,
+        };
+
+        using HttpClient client = _factory.CreateClient();
+        HttpResponseMessage? answer = null;
+        for (int attempt = 0; attempt < (attack == "over the rate limit" ? 3 : 1); attempt++)
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(method), Record(aliceAccount.Id)) { Content = body };
+            if (token is not null)
+            {
+                request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+            }
+
+            answer = await client.SendAsync(request);
+            body = attack == "over the rate limit" ? Json("{\"version\":0}") : body;
         }
+
+        Assert.Equal(expected, answer!.StatusCode);
+        if (expected == (HttpStatusCode)429)
+        {
+            Assert.True(answer.Headers.RetryAfter?.Delta >= TimeSpan.FromSeconds(1), "429 must say when to come back");
+            Assert.Equal("{\"version\":0}", await alice.GetStringAsync(Record(aliceAccount.Id)));
+            return;
+        }
+
+        Assert.Equal(Kept, await alice.GetStringAsync(Record(aliceAccount.Id)));
     }
 
-    [Theory]
-    [InlineData("{\"Level\":")]
-    [InlineData("{Level:1}")]
-    [InlineData("")]
-    [InlineData("{\"a\":1} trailing")]
-    public async Task Invalid_json_is_refused_and_keeps_the_old_record(string body)
-    {
-        (HttpClient client, AccountResponse account) = await _factory.SignedInClientAsync();
-        await client.PutAsync(Record(account.Id), Json("{\"Level\":5}"));
+    private static TokenService Tokens(byte[] key, TimeProvider time) => new(key, [], time, TimeSpan.FromMinutes(30));
 
-        Assert.Equal(HttpStatusCode.BadRequest, (await client.PutAsync(Record(account.Id), Json(body))).StatusCode);
-        Assert.Equal("{\"Level\":5}", await client.GetStringAsync(Record(account.Id)));
-    }
-
-    [Fact]
-    public async Task A_record_over_the_size_limit_is_refused()
+    // Bob's genuine token with its subject changed to Alice's id, keeping Bob's signature.
+    private static string Resigned(string token, string from, string to)
     {
-        (HttpClient client, AccountResponse account) = await _factory.SignedInClientAsync();
-        string big = "{\"pad\":\"" + new string('x', 5000) + "\"}";
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await client.PutAsync(Record(account.Id), Json(big))).StatusCode);
-        Assert.Equal(HttpStatusCode.NotFound, (await client.GetAsync(Record(account.Id))).StatusCode);
+        string[] parts = token.Split('.');
+        string payload = Encoding.UTF8.GetString(Base64Url.DecodeFromChars(parts[1])).Replace(from, to, StringComparison.Ordinal);
+        return parts[0] + "." + Base64Url.EncodeToString(Encoding.UTF8.GetBytes(payload)) + "." + parts[2];
     }
 }
+
+public sealed class SqliteRecordEndpointTests() : RecordEndpointTests(StoreKind.Sqlite);
+
+public sealed class PostgresRecordEndpointTests() : RecordEndpointTests(StoreKind.Postgres);

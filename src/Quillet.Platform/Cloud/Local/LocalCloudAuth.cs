@@ -117,6 +117,42 @@ public sealed class LocalCloudAuth : ICloudAuth
         });
     }
 
+    /// <summary>
+    /// Makes a user known to the server (signed in there with a login) this device's current
+    /// user, keeping their id; they are not anonymous.
+    /// </summary>
+    public Task<CloudUser> SignInAsAsync(string userId, string displayName)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(userId);
+        return Run(connection =>
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            using (SqliteCommand upsert = connection.CreateCommand())
+            {
+                upsert.Transaction = transaction;
+                upsert.CommandText = "INSERT INTO users (uid, display_name, anonymous) VALUES ($uid, $name, 0) ON CONFLICT(uid) DO UPDATE SET anonymous = 0";
+                upsert.Parameters.AddWithValue("$uid", userId);
+                upsert.Parameters.AddWithValue("$name", displayName);
+                upsert.ExecuteNonQuery();
+            }
+
+            SetCurrent(connection, transaction, userId);
+            transaction.Commit();
+            return ReadUser(connection, userId)!;
+        });
+    }
+
+    /// <summary>Leaves the current user (signing out, or after deleting the account) for a new anonymous one.</summary>
+    public Task<CloudUser> StartOverAnonymouslyAsync() => Run(connection =>
+    {
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        var user = new CloudUser(NewUserId(), string.Empty, IsAnonymous: true);
+        InsertUser(connection, transaction, user);
+        SetCurrent(connection, transaction, user.UserId);
+        transaction.Commit();
+        return user;
+    });
+
     private async Task<CloudUser> Run(Func<SqliteConnection, CloudUser> work)
     {
         CloudUser user = await _store.RunAsync(work).ConfigureAwait(false);

@@ -1,73 +1,75 @@
-using System.Globalization;
 using System.Net;
-using System.Net.Http.Headers;
-using System.Text;
 using Microsoft.Data.Sqlite;
 using Quillet.Platform.Cloud.Local;
 
 namespace Quillet.Platform.Cloud.Remote;
 
 /// <summary>
-/// Sends the device store's queue of unsent writes to the server, oldest first. A write leaves
-/// the queue only once the server has stored it, and only if no newer write to the same node
-/// was queued meanwhile. The device's user id is claimed as a server account on first contact;
-/// its token is kept in the device store.
+/// Sends the signed-in user's record from the device store's queue of unsent writes to the
+/// server. Every write replaces the whole record, so only the newest one is worth sending: a
+/// write asks for a send a few seconds later, and the writes made meanwhile go as one. A write
+/// leaves the queue only once the server has stored it, and only if no newer write was queued
+/// meanwhile. When the server cannot be reached (or asks to slow down) the send is tried again
+/// later, waiting longer each time.
 /// </summary>
 public sealed class OutboxSender : IDisposable
 {
     private const string RecordRoot = "userlist/";
-    private const string TokenKeyPrefix = "server_token:";
-    private const string ClaimKeyPrefix = "server_claim:";
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(5);
 
     private readonly LocalNodeStore _store;
     private readonly ICloudAuth _auth;
-    private readonly HttpClient _http;
+    private readonly ServerSession _session;
     private readonly SemaphoreSlim _sending = new(1, 1);
     private readonly CancellationTokenSource _stopping = new();
-    private int _requested;
+    private readonly object _gate = new();
+    private bool _scheduled;
+    private int _failures;
+    private SyncState _state = SyncState.Synced;
 
     /// <summary>Creates a sender for a device store and the user its auth service signs in.</summary>
-    public OutboxSender(LocalNodeStore store, ICloudAuth auth, HttpClient http)
+    public OutboxSender(LocalNodeStore store, ICloudAuth auth, ServerSession session)
     {
         _store = store;
         _auth = auth;
-        _http = http;
+        _session = session;
     }
+
+    /// <summary>Raised (on a background thread) when <see cref="State"/> changes.</summary>
+    public event Action<SyncState>? StateChanged;
+
+    /// <summary>How long a write waits for more writes before they are sent together.</summary>
+    public TimeSpan CoalesceDelay { get; init; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>The first wait after a failed send; each further failure doubles it, up to five minutes.</summary>
+    public TimeSpan FirstRetryDelay { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>Where the record stands with the server.</summary>
+    public SyncState State => _state;
 
     /// <summary>Whether the last attempt reached the server.</summary>
-    public bool LastAttemptReachedServer { get; private set; }
+    public bool LastAttemptReachedServer => _session.LastAttemptReachedServer;
 
-    /// <summary>Starts a send in the background; requests made while one runs fold into one more pass.</summary>
+    /// <summary>A write was made: sends it, with any others made meanwhile, after <see cref="CoalesceDelay"/>.</summary>
     public void RequestSend()
     {
-        if (Interlocked.Exchange(ref _requested, 1) == 1 || _stopping.IsCancellationRequested)
-        {
-            return;
-        }
-
-        _ = Task.Run(async () =>
-        {
-            try
-            {
-                await SendPendingAsync().ConfigureAwait(false);
-            }
-            catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or InvalidOperationException)
-            {
-                // Stopping, or the device store is closed; the queue is kept for the next run.
-            }
-        });
+        SetState(SyncState.Waiting);
+        Schedule(CoalesceDelay);
     }
 
+    /// <summary>Sends what is queued now (at start-up).</summary>
+    public void RequestSendNow() => Schedule(TimeSpan.Zero);
+
     /// <summary>
-    /// Sends every unsent write of the signed-in user's record; returns how many the server
-    /// stored. Stops at the first write the server cannot be reached for, keeping it queued.
+    /// Sends the newest unsent write of the signed-in user's record; returns how many writes
+    /// the server stored (0 or 1). A write refused for good (not a record, too large) leaves
+    /// the queue as well, so it is not sent again and again.
     /// </summary>
     public async Task<int> SendPendingAsync()
     {
         await _sending.WaitAsync(_stopping.Token).ConfigureAwait(false);
         try
         {
-            Interlocked.Exchange(ref _requested, 0);
             CloudUser? user = _auth.CurrentUser;
             if (user is null)
             {
@@ -75,36 +77,36 @@ public sealed class OutboxSender : IDisposable
             }
 
             string path = RecordRoot + user.UserId;
-            IReadOnlyList<Pending> pending = await _store.RunAsync(connection => ReadPending(connection, path)).ConfigureAwait(false);
-            if (pending.Count == 0)
+            Pending? newest = await _store.RunAsync(connection => ReadNewest(connection, path)).ConfigureAwait(false);
+            if (newest is null)
             {
+                _failures = 0;
+                SetState(SyncState.Synced);
                 return 0;
             }
 
-            string? token = await TokenAsync(user.UserId).ConfigureAwait(false);
-            if (token is null)
+            ServerCall call = await SendAsync(user, newest).ConfigureAwait(false);
+            if (call.Status is null || call.IsTransient || call.Status is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden)
             {
+                bool signInNeeded = call.Status is not null && !call.IsTransient && !await _session.CanSignInAsync(user).ConfigureAwait(false);
+                SetState(signInNeeded ? SyncState.SignInNeeded : SyncState.Offline);
+                RetryLater(call.RetryAfter);
                 return 0;
             }
 
-            int sent = 0;
-            foreach (Pending write in pending)
+            _failures = 0;
+            bool removed = await _store.RunAsync(connection => RemoveSent(connection, newest)).ConfigureAwait(false) == 1;
+            if (!removed)
             {
-                HttpStatusCode? status = await SendAsync(write, token).ConfigureAwait(false);
-                if (status is null || (int)status >= 500 || status is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden)
-                {
-                    break;
-                }
-
-                // Stored, or refused for good (bad JSON, too large): either way it must not be resent.
-                await _store.RunAsync(connection => RemoveSent(connection, write)).ConfigureAwait(false);
-                if ((int)status < 300)
-                {
-                    sent++;
-                }
+                // A newer write came in while this one was on its way.
+                Schedule(CoalesceDelay);
+            }
+            else
+            {
+                SetState(SyncState.Synced);
             }
 
-            return sent;
+            return call.Succeeded ? 1 : 0;
         }
         finally
         {
@@ -113,40 +115,27 @@ public sealed class OutboxSender : IDisposable
     }
 
     /// <summary>
-    /// Posts a batch of analytics events (a JSON array) for the signed-in user; false when there
-    /// is nobody signed in, no server account, or the server did not take the batch.
+    /// Posts a batch of analytics events (a JSON array) for the signed-in user; true when the
+    /// batch is done with: taken, or refused for good (malformed, or over today's quota).
     /// </summary>
     public async Task<bool> SendEventsAsync(string batchJson)
     {
-        await _sending.WaitAsync(_stopping.Token).ConfigureAwait(false);
-        try
+        CloudUser? user = _auth.CurrentUser;
+        string? token = user is null ? null : await _session.AccessTokenAsync(user, _stopping.Token).ConfigureAwait(false);
+        if (token is null)
         {
-            CloudUser? user = _auth.CurrentUser;
-            string? token = user is null ? null : await TokenAsync(user.UserId).ConfigureAwait(false);
-            if (token is null)
-            {
-                return false;
-            }
+            return false;
+        }
 
-            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri("/analytics/events", UriKind.Relative));
-            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-            request.Content = new StringContent(batchJson, Encoding.UTF8, "application/json");
-            try
-            {
-                using HttpResponseMessage response = await _http.SendAsync(request, _stopping.Token).ConfigureAwait(false);
-                LastAttemptReachedServer = true;
-                return response.IsSuccessStatusCode;
-            }
-            catch (Exception error) when (error is HttpRequestException or TaskCanceledException && !_stopping.IsCancellationRequested)
-            {
-                LastAttemptReachedServer = false;
-                return false;
-            }
-        }
-        finally
+        ServerCall call = await _session.SendAsync(HttpMethod.Post, "/analytics/events", batchJson, token, _stopping.Token).ConfigureAwait(false);
+        if (call.Status is HttpStatusCode.Unauthorized)
         {
-            _sending.Release();
+            await _session.ForgetAccessTokenAsync(user!.UserId).ConfigureAwait(false);
         }
+
+        // 429 with a wait of hours is the daily quota: those events are not wanted today.
+        bool overQuota = call.Status is HttpStatusCode.TooManyRequests && call.RetryAfter > TimeSpan.FromMinutes(10);
+        return call.Succeeded || overQuota || call.Status is HttpStatusCode.BadRequest or HttpStatusCode.RequestEntityTooLarge;
     }
 
     /// <summary>
@@ -161,124 +150,97 @@ public sealed class OutboxSender : IDisposable
         }
 
         _stopping.Cancel();
-        _stopping.Dispose();
     }
 
-    private async Task<HttpStatusCode?> SendAsync(Pending write, string token)
+    private async Task<ServerCall> SendAsync(CloudUser user, Pending write)
     {
-        using var request = new HttpRequestMessage(write.Json is null ? HttpMethod.Delete : HttpMethod.Put, new Uri("/" + write.Path, UriKind.Relative));
-        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        if (write.Json is not null)
+        for (int attempt = 0; ; attempt++)
         {
-            request.Content = new StringContent(write.Json, Encoding.UTF8, "application/json");
-        }
+            string? token = await _session.AccessTokenAsync(user, _stopping.Token).ConfigureAwait(false);
+            if (token is null)
+            {
+                return new ServerCall(_session.LastAttemptReachedServer ? HttpStatusCode.Unauthorized : null, string.Empty, null);
+            }
 
-        try
-        {
-            using HttpResponseMessage response = await _http.SendAsync(request, _stopping.Token).ConfigureAwait(false);
-            LastAttemptReachedServer = true;
-            return response.StatusCode;
-        }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException && !_stopping.IsCancellationRequested)
-        {
-            LastAttemptReachedServer = false;
-            return null;
+            ServerCall call = await _session.SendAsync(write.Json is null ? HttpMethod.Delete : HttpMethod.Put, "/" + write.Path, write.Json, token, _stopping.Token).ConfigureAwait(false);
+            if (call.Status is not HttpStatusCode.Unauthorized || attempt > 0)
+            {
+                return call;
+            }
+
+            // The token ran out or its key was retired: renew it once and try again.
+            await _session.ForgetAccessTokenAsync(user.UserId).ConfigureAwait(false);
         }
     }
 
-    private async Task<string?> TokenAsync(string userId)
+    private void RetryLater(TimeSpan? askedFor)
     {
-        string key = TokenKeyPrefix + userId;
-        string? stored = await _store.RunAsync(connection => ReadSetting(connection, key)).ConfigureAwait(false);
-        if (stored is not null)
-        {
-            return stored;
-        }
+        _failures++;
+        double doubled = FirstRetryDelay.TotalMilliseconds * Math.Pow(2, Math.Min(_failures - 1, 16));
+        TimeSpan wait = TimeSpan.FromMilliseconds(Math.Min(doubled, LongestWait.TotalMilliseconds));
 
-        // The claim secret is kept before the first claim, so a claim whose answer was lost can be repeated.
-        string claimKey = ClaimKeyPrefix + userId;
-        string secret = await _store.RunAsync(connection =>
-        {
-            string? kept = ReadSetting(connection, claimKey);
-            if (kept is not null)
-            {
-                return kept;
-            }
-
-            string fresh = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32));
-            WriteSetting(connection, claimKey, fresh);
-            return fresh;
-        }).ConfigureAwait(false);
-
-        try
-        {
-            string claim = "{\"id\":" + System.Text.Json.JsonSerializer.Serialize(userId, ClaimJsonContext.Default.String)
-                + ",\"secret\":" + System.Text.Json.JsonSerializer.Serialize(secret, ClaimJsonContext.Default.String) + "}";
-            using var content = new StringContent(claim, Encoding.UTF8, "application/json");
-            using HttpResponseMessage response = await _http.PostAsync(new Uri("/accounts/anonymous", UriKind.Relative), content, _stopping.Token).ConfigureAwait(false);
-            LastAttemptReachedServer = true;
-            if (!response.IsSuccessStatusCode)
-            {
-                // 409: the id belongs to another server account; this device's record stays local.
-                return null;
-            }
-
-            using var answer = System.Text.Json.JsonDocument.Parse(await response.Content.ReadAsStringAsync(_stopping.Token).ConfigureAwait(false));
-            string? id = answer.RootElement.TryGetProperty("id", out var idElement) ? idElement.GetString() : null;
-            string? token = answer.RootElement.TryGetProperty("token", out var tokenElement) ? tokenElement.GetString() : null;
-            if (id != userId || string.IsNullOrEmpty(token))
-            {
-                return null;
-            }
-
-            await _store.RunAsync(connection => WriteSetting(connection, key, token)).ConfigureAwait(false);
-            return token;
-        }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or System.Text.Json.JsonException && !_stopping.IsCancellationRequested)
-        {
-            LastAttemptReachedServer = error is System.Text.Json.JsonException;
-            return null;
-        }
+        // A little spread, so many devices that lost the server together do not come back together.
+        wait += TimeSpan.FromMilliseconds(wait.TotalMilliseconds * 0.2 * Random.Shared.NextDouble());
+        Schedule(askedFor > wait ? askedFor.Value : wait);
     }
 
-    private static List<Pending> ReadPending(SqliteConnection connection, string path)
+    private void Schedule(TimeSpan delay)
+    {
+        lock (_gate)
+        {
+            if (_scheduled || _stopping.IsCancellationRequested)
+            {
+                return;
+            }
+
+            _scheduled = true;
+        }
+
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await Task.Delay(delay, _stopping.Token).ConfigureAwait(false);
+                lock (_gate)
+                {
+                    _scheduled = false;
+                }
+
+                await SendPendingAsync().ConfigureAwait(false);
+            }
+            catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or InvalidOperationException)
+            {
+                // Stopping, or the device store is closed; the queue is kept for the next run.
+            }
+        });
+    }
+
+    private void SetState(SyncState state)
+    {
+        if (_state == state)
+        {
+            return;
+        }
+
+        _state = state;
+        StateChanged?.Invoke(state);
+    }
+
+    private static Pending? ReadNewest(SqliteConnection connection, string path)
     {
         using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "SELECT path, json, seq FROM outbox WHERE path = $path ORDER BY seq";
+        command.CommandText = "SELECT path, json, seq FROM outbox WHERE path = $path ORDER BY seq DESC LIMIT 1";
         command.Parameters.AddWithValue("$path", path);
-        var pending = new List<Pending>();
         using SqliteDataReader reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            pending.Add(new Pending(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1), reader.GetInt64(2)));
-        }
-
-        return pending;
+        return reader.Read() ? new Pending(reader.GetString(0), reader.IsDBNull(1) ? null : reader.GetString(1), reader.GetInt64(2)) : null;
     }
 
     private static int RemoveSent(SqliteConnection connection, Pending write)
     {
         using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "DELETE FROM outbox WHERE path = $path AND seq = $seq";
+        command.CommandText = "DELETE FROM outbox WHERE path = $path AND seq <= $seq";
         command.Parameters.AddWithValue("$path", write.Path);
         command.Parameters.AddWithValue("$seq", write.Sequence);
-        return command.ExecuteNonQuery();
-    }
-
-    private static string? ReadSetting(SqliteConnection connection, string key)
-    {
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "SELECT value FROM settings WHERE key = $key";
-        command.Parameters.AddWithValue("$key", key);
-        return command.ExecuteScalar() as string;
-    }
-
-    private static int WriteSetting(SqliteConnection connection, string key, string value)
-    {
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-        command.Parameters.AddWithValue("$key", key);
-        command.Parameters.AddWithValue("$value", value);
         return command.ExecuteNonQuery();
     }
 

@@ -3,16 +3,20 @@ using Quillet.Platform.Cloud.Local;
 namespace Quillet.Platform.Cloud.Remote;
 
 /// <summary>
-/// The backend with a server behind it. The local backend stays the device copy: sign-in,
-/// reads and writes are answered on the device, so play goes on offline, and the queue of
-/// unsent writes goes to the server whenever it can be reached (after each write and at the
-/// dependency check). The device's user id is the id of its server account.
+/// The backend with a server behind it. The local backend stays the device copy: reads and
+/// writes are answered on the device, so play goes on offline, and the newest unsent record goes
+/// to the server whenever it can be reached (a few seconds after a write, and at the dependency
+/// check). The device's user id is the id of its server account; a login attached to it lets
+/// the player sign in on another computer.
 /// </summary>
 public sealed class RemoteCloudBackend : ICloudBackend
 {
+    private const string RecordRoot = "userlist/";
+
     private readonly LocalCloudBackend _local;
     private readonly HttpClient _http;
     private readonly RemoteCloudDatabase _database;
+    private readonly RemoteCloudAuth _auth;
 
     /// <summary>Puts the server at <paramref name="server"/> behind a local backend (owned from now on).</summary>
     /// <param name="local">The device copy.</param>
@@ -26,18 +30,26 @@ public sealed class RemoteCloudBackend : ICloudBackend
         _http = handler is null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
         _http.BaseAddress = server;
         _http.Timeout = TimeSpan.FromSeconds(15);
-        Sender = new OutboxSender(local.Store, local.Auth, _http);
-        _database = new RemoteCloudDatabase((LocalCloudDatabase)local.Database, Sender.RequestSend);
+        Session = new ServerSession(local.Store, _http);
+        _auth = new RemoteCloudAuth((LocalCloudAuth)local.Auth, local.Store, Session);
+        Sender = new OutboxSender(local.Store, _auth, Session);
+        _database = new RemoteCloudDatabase((LocalCloudDatabase)local.Database, Sender.RequestSend, DownloadAsync);
     }
 
     /// <summary>The device copy.</summary>
     public LocalCloudBackend Local => _local;
 
-    /// <summary>The sender of the queue of unsent writes.</summary>
+    /// <summary>The device's session with the server.</summary>
+    public ServerSession Session { get; }
+
+    /// <summary>The sender of the newest unsent record.</summary>
     public OutboxSender Sender { get; }
 
+    /// <summary>The player's server account.</summary>
+    public IPlayerAccount Account => _auth;
+
     /// <inheritdoc/>
-    public ICloudAuth Auth => _local.Auth;
+    public ICloudAuth Auth => _auth;
 
     /// <inheritdoc/>
     public ICloudDatabase Database => _database;
@@ -51,7 +63,7 @@ public sealed class RemoteCloudBackend : ICloudBackend
         DependencyStatus status = await _local.CheckAndFixDependenciesAsync().ConfigureAwait(false);
         if (status == DependencyStatus.Available)
         {
-            Sender.RequestSend();
+            Sender.RequestSendNow();
         }
 
         return status;
@@ -64,4 +76,8 @@ public sealed class RemoteCloudBackend : ICloudBackend
         _http.Dispose();
         _local.Dispose();
     }
+
+    // Only the signed-in player's own record is on the server.
+    private Task<bool> DownloadAsync(string path) =>
+        _auth.CurrentUser is { } user && path == RecordRoot + user.UserId ? _auth.DownloadRecordAsync(user) : Task.FromResult(false);
 }

@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
 
-namespace Quillet.Server;
+namespace Quillet.Server.Accounts;
 
-/// <summary>Finds the token signing key: the configured one, else the one kept in the data folder.</summary>
+/// <summary>Finds the token signing keys: the configured one (else the one kept in the data folder) and the previous ones.</summary>
 public static class SigningKey
 {
     /// <summary>The file in the data folder that holds a generated key.</summary>
@@ -45,6 +45,17 @@ public static class SigningKey
         }
 
         return Decode(File.ReadAllText(path).Trim(), "The stored signing key");
+    }
+
+    /// <summary>The keys of "Quillet:PreviousSigningKeys", accepted for checking tokens only.</summary>
+    /// <exception cref="InvalidOperationException">A key is not base64 or too short.</exception>
+    public static IReadOnlyList<byte[]> Previous(ServerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return options.PreviousSigningKeys
+            .Where(text => !string.IsNullOrWhiteSpace(text))
+            .Select(text => Decode(text, "A previous signing key"))
+            .ToList();
     }
 
     private static byte[] Decode(string text, string what)

@@ -1,8 +1,7 @@
-using Quillet.Server;
 
 namespace Quillet.Server.Tests;
 
-public sealed class ServerStoreFileModeTests : IDisposable
+public sealed class SqliteFileModeTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("quillet-server-mode-").FullName;
 
@@ -18,7 +17,7 @@ public sealed class ServerStoreFileModeTests : IDisposable
 
         string folder = Path.Combine(_folder, "server");
         string path = Path.Combine(folder, "server.db");
-        using (new ServerStore(path))
+        using (new SqliteServerDatabase(path))
         {
         }
 

@@ -1,15 +1,16 @@
 using System.Collections.Concurrent;
+using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
-namespace Quillet.Server;
+namespace Quillet.Server.Storage;
 
 /// <summary>
-/// The server's SQLite database. One worker thread owns the connection and serves a FIFO queue:
-/// consecutive writes are committed together (at most <see cref="MaxBatch"/> per transaction)
-/// and acknowledged only after the commit; reads run in queue order, so a read sees every write
-/// acknowledged before it. The file is in WAL mode.
+/// The embedded store: one SQLite file in WAL mode. One worker thread owns the connection and
+/// serves a FIFO queue: consecutive writes are committed together (at most <see cref="MaxBatch"/>
+/// per transaction) and acknowledged only after the commit; reads run in queue order, so a read
+/// sees every write acknowledged before it.
 /// </summary>
-public sealed class ServerStore : IDisposable
+public sealed class SqliteServerDatabase : IServerDatabase
 {
     /// <summary>The most writes committed in one transaction.</summary>
     public const int MaxBatch = 64;
@@ -18,8 +19,8 @@ public sealed class ServerStore : IDisposable
     private readonly Thread _worker;
     private readonly SqliteConnection _connection;
 
-    /// <summary>Opens (creating if needed) the database file.</summary>
-    public ServerStore(string databasePath)
+    /// <summary>Opens (creating if needed) the database file and brings its schema up to date.</summary>
+    public SqliteServerDatabase(string databasePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(databasePath);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(databasePath));
@@ -33,18 +34,18 @@ public sealed class ServerStore : IDisposable
             DataSource = databasePath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            ForeignKeys = true,
         }.ToString());
         _connection.Open();
         Execute("PRAGMA journal_mode=WAL;");
         Execute("PRAGMA synchronous=NORMAL;");
-        Execute("""
-            CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, created_utc TEXT NOT NULL, claim_hash BLOB);
-            CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, owner TEXT NOT NULL, json TEXT NOT NULL, updated_utc TEXT NOT NULL);
-            CREATE TABLE IF NOT EXISTS events (seq INTEGER PRIMARY KEY AUTOINCREMENT, account TEXT NOT NULL, name TEXT NOT NULL, body TEXT NOT NULL, received_utc TEXT NOT NULL);
-            """);
+        SchemaMigrations.ApplyAsync(_connection, SqlDialect.Sqlite).GetAwaiter().GetResult();
         _worker = new Thread(Run) { IsBackground = true, Name = "Quillet server store" };
         _worker.Start();
     }
+
+    /// <inheritdoc/>
+    public SqlDialect Dialect => SqlDialect.Sqlite;
 
     // Accounts, claim hashes and every player's record: readable by the server's user only.
     // SQLite gives its journal files the mode of the database file.
@@ -81,21 +82,24 @@ public sealed class ServerStore : IDisposable
     /// <summary>Number of transactions committed so far (for measurements).</summary>
     public long CommittedBatches { get; private set; }
 
-    /// <summary>Queues a write; the task completes after its transaction commits.</summary>
-    public Task WriteAsync(Action<SqliteConnection, SqliteTransaction> write)
-    {
-        var operation = new WriteOperation(write);
-        Enqueue(operation);
-        return operation.Completion.Task;
-    }
-
-    /// <summary>Runs a read on the worker in queue order.</summary>
-    public Task<T> ReadAsync<T>(Func<SqliteConnection, T> read)
+    /// <inheritdoc/>
+    public Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> read)
     {
         var operation = new ReadOperation<T>(read);
         Enqueue(operation);
         return operation.Completion.Task;
     }
+
+    /// <inheritdoc/>
+    public Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> write)
+    {
+        var operation = new WriteOperation<T>(write);
+        Enqueue(operation);
+        return operation.Completion.Task;
+    }
+
+    /// <inheritdoc/>
+    public Task<T> WriteOneAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> write) => WriteAsync<T>((connection, transaction) => write(connection, transaction));
 
     /// <summary>Finishes the queued operations, then closes the file.</summary>
     public void Dispose()
@@ -116,7 +120,7 @@ public sealed class ServerStore : IDisposable
         }
         catch (InvalidOperationException)
         {
-            throw new ObjectDisposedException(nameof(ServerStore));
+            throw new ObjectDisposedException(nameof(SqliteServerDatabase));
         }
     }
 
@@ -139,12 +143,12 @@ public sealed class ServerStore : IDisposable
                 break;
             }
 
-            if (next is WriteOperation first)
+            if (next is IWrite first)
             {
-                var batch = new List<WriteOperation>(MaxBatch) { first };
+                var batch = new List<IWrite>(MaxBatch) { first };
                 while (batch.Count < MaxBatch && _queue.TryTake(out Operation? more))
                 {
-                    if (more is WriteOperation write)
+                    if (more is IWrite write)
                     {
                         batch.Add(write);
                     }
@@ -166,40 +170,35 @@ public sealed class ServerStore : IDisposable
         _connection.Dispose();
     }
 
-    private void Commit(List<WriteOperation> batch)
+    private void Commit(List<IWrite> batch)
     {
         try
         {
-            CommitTogether(batch);
-            foreach (WriteOperation write in batch)
+            using SqliteTransaction transaction = _connection.BeginTransaction();
+            foreach (IWrite write in batch)
             {
-                write.Completion.TrySetResult();
+                write.Run(_connection, transaction);
+            }
+
+            transaction.Commit();
+            CommittedBatches++;
+            foreach (IWrite write in batch)
+            {
+                write.Acknowledge();
             }
         }
         catch (Exception) when (batch.Count > 1)
         {
             // One bad write must not fail its neighbours: commit each on its own.
-            foreach (WriteOperation write in batch)
+            foreach (IWrite write in batch)
             {
                 Commit([write]);
             }
         }
         catch (Exception error)
         {
-            batch[0].Completion.TrySetException(error);
+            batch[0].Fail(error);
         }
-    }
-
-    private void CommitTogether(List<WriteOperation> batch)
-    {
-        using SqliteTransaction transaction = _connection.BeginTransaction();
-        foreach (WriteOperation write in batch)
-        {
-            write.Work(_connection, transaction);
-        }
-
-        transaction.Commit();
-        CommittedBatches++;
     }
 
     private abstract class Operation
@@ -207,16 +206,32 @@ public sealed class ServerStore : IDisposable
         public abstract void Execute(SqliteConnection connection);
     }
 
-    private sealed class WriteOperation(Action<SqliteConnection, SqliteTransaction> work) : Operation
+    private interface IWrite
     {
-        public Action<SqliteConnection, SqliteTransaction> Work { get; } = work;
+        void Run(SqliteConnection connection, SqliteTransaction transaction);
 
-        public TaskCompletionSource Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Acknowledge();
 
-        public override void Execute(SqliteConnection connection) => throw new InvalidOperationException("Writes are committed in batches.");
+        void Fail(Exception error);
     }
 
-    private sealed class ReadOperation<T>(Func<SqliteConnection, T> read) : Operation
+    private sealed class WriteOperation<T>(Func<DbConnection, DbTransaction, Task<T>> work) : Operation, IWrite
+    {
+        private T? _result;
+
+        public TaskCompletionSource<T> Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public override void Execute(SqliteConnection connection) => throw new InvalidOperationException("Writes are committed in batches.");
+
+        // SQLite's asynchronous methods complete synchronously, so waiting here blocks nothing.
+        public void Run(SqliteConnection connection, SqliteTransaction transaction) => _result = work(connection, transaction).GetAwaiter().GetResult();
+
+        public void Acknowledge() => Completion.TrySetResult(_result!);
+
+        public void Fail(Exception error) => Completion.TrySetException(error);
+    }
+
+    private sealed class ReadOperation<T>(Func<DbConnection, Task<T>> read) : Operation
     {
         public TaskCompletionSource<T> Completion { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -224,7 +239,7 @@ public sealed class ServerStore : IDisposable
         {
             try
             {
-                Completion.TrySetResult(read(connection));
+                Completion.TrySetResult(read(connection).GetAwaiter().GetResult());
             }
             catch (Exception error)
             {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quillet.Server;
+namespace Quillet.Server.Http;
 
 /// <summary>A request body read as UTF-8 text up to a size limit, or the refusal to send instead.</summary>
 internal sealed record BodyText(string? Text, IResult? Refusal)
