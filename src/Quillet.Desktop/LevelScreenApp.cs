@@ -23,7 +23,7 @@ namespace Quillet.Desktop;
 /// the weekly event of today running, from level 85, "--preview-share" the share-for-help popup,
 /// "--preview-share-sheet" the desktop share sheet after it); "--preview-definition WORD" opens the
 /// first level with WORD on its board (or the "--preview-level" given), finds it and opens its card;
-/// "--preview-stats" the statistics of a long-time player.
+/// "--preview-stats" the statistics of a long-time player; "--preview-hints K" K cells shown as hints.
 /// </summary>
 internal static class LevelScreenApp
 {
@@ -97,6 +97,7 @@ internal static class LevelScreenApp
         int level = index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], CultureInfo.InvariantCulture, out int n) ? n
             : defined is null ? 1 : LevelWithBoardWord(defined);
         int words = Option(args, "--preview-words");
+        int hints = Option(args, "--preview-hints");
         bool typed = args.Contains("--preview-typed");
         bool results = args.Contains("--preview-results");
         bool share = args.Contains("--preview-share");
@@ -106,7 +107,7 @@ internal static class LevelScreenApp
         var rest = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] is "--preview-level" or "--preview-words" or "--preview-definition")
+            if (args[i] is "--preview-level" or "--preview-words" or "--preview-definition" or "--preview-hints")
             {
                 i++;
                 continue;
@@ -150,6 +151,7 @@ internal static class LevelScreenApp
             }
             flow.StartLevel(GameMode.Progress, level);
             ctx.Tweens.DelayedCall(0.9f, () => Stage(screen, flow, words, typed, results), unscaled: true);
+            ctx.Tweens.DelayedCall(1.2f, () => ShowHints(screen, hints), unscaled: true);
             if (defined is not null)
             {
                 ctx.Tweens.DelayedCall(1.0f, () => screen.Controller.OnWordSelected(defined), unscaled: true);
@@ -192,6 +194,15 @@ internal static class LevelScreenApp
             {
                 screen.Wheel.TypeLetter(c);
             }
+        }
+    }
+
+    // Hints on the first hidden cells of the board, as the hint button would leave them.
+    private static void ShowHints(GameScreen screen, int count)
+    {
+        foreach (BoardItem cell in screen.Board.GetBoardItems().Where(c => c.GetState() == LetterState.Hidden).Take(count))
+        {
+            cell.SetHint();
         }
     }
 

@@ -147,7 +147,7 @@ public sealed class BoardItem : Node
     {
         foundMark.Active = on;
         hintMark.Active = on;
-        coinRing.Active = on;
+        coinRing.Active = on && letterModel is { hasCoin: true };
         if (!on)
         {
             coin.LocalRotation = 0f;
