@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Quillet.Workers;
 
 namespace Quillet.Platform.Analytics;
 
@@ -16,9 +17,9 @@ public sealed class JsonLinesEventLog : IDisposable
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly System.Collections.Concurrent.BlockingCollection<string> _lines = [];
-    private readonly Thread _writer;
+    private readonly LineWriterThread _writer;
     private readonly Func<DateTime> _now;
+    private StreamWriter? _file;
 
     /// <summary>Opens (appending to) the log file.</summary>
     /// <param name="path">The file; its folder is created when missing.</param>
@@ -28,8 +29,7 @@ public sealed class JsonLinesEventLog : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = path;
         _now = now;
-        _writer = new Thread(Run) { IsBackground = true, Name = "Quillet event log" };
-        _writer.Start();
+        _writer = new LineWriterThread("Quillet event log", WriteLine, () => _file?.Flush(), Failed, Close);
     }
 
     /// <summary>The log file.</summary>
@@ -85,57 +85,33 @@ public sealed class JsonLinesEventLog : IDisposable
             json.WriteEndObject();
         }
 
-        string line = Encoding.UTF8.GetString(buffer.WrittenSpan);
-        if (!_lines.IsAddingCompleted)
+        if (!_writer.IsClosed)
         {
-            try
-            {
-                _lines.Add(line);
-            }
-            catch (InvalidOperationException)
-            {
-                // Closed while logging: the event is dropped with the log.
-            }
+            // Closed while logging: the event is dropped with the log.
+            _writer.Add(Encoding.UTF8.GetString(buffer.WrittenSpan));
         }
     }
 
     /// <summary>Writes the lines still queued and closes the file.</summary>
-    public void Dispose()
+    public void Dispose() => _writer.Dispose();
+
+    private void WriteLine(string line)
     {
-        _lines.CompleteAdding();
-        _writer.Join();
-        _lines.Dispose();
+        _file ??= OpenFile();
+        _file.Write(line);
+        _file.Write('\n');
     }
 
-    private void Run()
+    private void Failed(Exception error)
     {
-        StreamWriter? file = null;
-        try
-        {
-            foreach (string line in _lines.GetConsumingEnumerable())
-            {
-                try
-                {
-                    file ??= OpenFile();
-                    file.Write(line);
-                    file.Write('\n');
-                    if (_lines.Count == 0)
-                    {
-                        file.Flush();
-                    }
-                }
-                catch (IOException error)
-                {
-                    Console.Error.WriteLine($"error: event log {Path}: {error.Message}");
-                    file?.Dispose();
-                    file = null;
-                }
-            }
-        }
-        finally
-        {
-            file?.Dispose();
-        }
+        Console.Error.WriteLine($"error: event log {Path}: {error.Message}");
+        Close();
+    }
+
+    private void Close()
+    {
+        _file?.Dispose();
+        _file = null;
     }
 
     private StreamWriter OpenFile()

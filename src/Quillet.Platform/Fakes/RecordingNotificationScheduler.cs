@@ -42,12 +42,7 @@ public sealed class RecordingNotificationScheduler : INotificationScheduler
     }
 
     /// <inheritdoc/>
-    public void RegisterChannel(NotificationChannel channel)
-    {
-        ArgumentNullException.ThrowIfNull(channel);
-        _channels.RemoveAll(c => c.Id == channel.Id);
-        _channels.Add(channel);
-    }
+    public void RegisterChannel(NotificationChannel channel) => NotificationChecks.RegisterChannel(_channels, channel);
 
     /// <inheritdoc/>
     public void Initialize() => IsInitialized = true;
@@ -58,16 +53,7 @@ public sealed class RecordingNotificationScheduler : INotificationScheduler
     /// <inheritdoc/>
     public void Schedule(ScheduledNotification notification, bool reschedule)
     {
-        ArgumentNullException.ThrowIfNull(notification);
-        if (!IsInitialized)
-        {
-            throw new InvalidOperationException("The notification scheduler is not initialised.");
-        }
-
-        if (!_channels.Exists(c => c.Id == notification.Group))
-        {
-            throw new InvalidOperationException("No notification channel \"" + notification.Group + "\" is registered.");
-        }
+        NotificationChecks.CheckSchedulable(IsInitialized, _channels, notification);
 
         ScheduledNotification copy = notification.Clone();
         Scheduled.Add((copy.Clone(), reschedule));

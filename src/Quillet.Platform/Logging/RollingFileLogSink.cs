@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Text;
 using Quillet.Engine;
+using Quillet.Workers;
 
 namespace Quillet.Platform.Logging;
 
@@ -11,10 +11,10 @@ namespace Quillet.Platform.Logging;
 /// </summary>
 public sealed class RollingFileLogSink : ILogSink, IDisposable
 {
-    private readonly BlockingCollection<string> _lines = [];
-    private readonly Thread _writer;
+    private readonly LineWriterThread _writer;
     private readonly Func<DateTime> _now;
     private readonly LogLevel _minimum;
+    private FileStream? _file;
 
     /// <summary>Opens the sink on a file.</summary>
     /// <param name="path">The current log file.</param>
@@ -26,8 +26,7 @@ public sealed class RollingFileLogSink : ILogSink, IDisposable
         FilePath = path;
         _now = now;
         _minimum = minimum;
-        _writer = new Thread(Run) { IsBackground = true, Name = "Quillet log file" };
-        _writer.Start();
+        _writer = new LineWriterThread("Quillet log file", WriteLine, () => _file?.Flush(), Failed, Close);
     }
 
     /// <summary>Size at which the file rolls over.</summary>
@@ -42,7 +41,7 @@ public sealed class RollingFileLogSink : ILogSink, IDisposable
     /// <inheritdoc/>
     public void Write(LogLevel level, string message)
     {
-        if (level < _minimum || _lines.IsAddingCompleted)
+        if (level < _minimum || _writer.IsClosed)
         {
             return;
         }
@@ -55,60 +54,36 @@ public sealed class RollingFileLogSink : ILogSink, IDisposable
             LogLevel.Error => "ERROR",
             _ => "DEBUG",
         };
-        try
-        {
-            _lines.Add($"{stamp} {kind} {message}");
-        }
-        catch (InvalidOperationException)
-        {
-            // Closed while logging: the line goes with the file.
-        }
+        _writer.Add($"{stamp} {kind} {message}");
     }
 
     /// <summary>Writes what is queued and closes the file.</summary>
-    public void Dispose()
+    public void Dispose() => _writer.Dispose();
+
+    private void WriteLine(string line)
     {
-        _lines.CompleteAdding();
-        _writer.Join();
-        _lines.Dispose();
+        _file ??= Open();
+        byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
+        if (_file.Length > 0 && _file.Length + bytes.Length > MaxBytes)
+        {
+            _file.Dispose();
+            Roll();
+            _file = Open();
+        }
+
+        _file.Write(bytes);
     }
 
-    private void Run()
+    private void Failed(Exception error)
     {
-        FileStream? file = null;
-        try
-        {
-            foreach (string line in _lines.GetConsumingEnumerable())
-            {
-                try
-                {
-                    file ??= Open();
-                    byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
-                    if (file.Length > 0 && file.Length + bytes.Length > MaxBytes)
-                    {
-                        file.Dispose();
-                        Roll();
-                        file = Open();
-                    }
+        Console.Error.WriteLine($"error: log file {FilePath}: {error.Message}");
+        Close();
+    }
 
-                    file.Write(bytes);
-                    if (_lines.Count == 0)
-                    {
-                        file.Flush();
-                    }
-                }
-                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-                {
-                    Console.Error.WriteLine($"error: log file {FilePath}: {error.Message}");
-                    file?.Dispose();
-                    file = null;
-                }
-            }
-        }
-        finally
-        {
-            file?.Dispose();
-        }
+    private void Close()
+    {
+        _file?.Dispose();
+        _file = null;
     }
 
     private FileStream Open()

@@ -42,19 +42,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
         [.. _pending.Values.OrderBy(e => e.Notification.DeliveryTime).ThenBy(e => e.Notification.Id).Select(e => e.Notification.Clone())];
 
     /// <inheritdoc/>
-    public void RegisterChannel(NotificationChannel channel)
-    {
-        ArgumentNullException.ThrowIfNull(channel);
-        int index = _channels.FindIndex(c => c.Id == channel.Id);
-        if (index >= 0)
-        {
-            _channels[index] = channel;
-        }
-        else
-        {
-            _channels.Add(channel);
-        }
-    }
+    public void RegisterChannel(NotificationChannel channel) => NotificationChecks.RegisterChannel(_channels, channel);
 
     /// <inheritdoc/>
     public void Initialize()
@@ -92,16 +80,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
     /// <inheritdoc/>
     public void Schedule(ScheduledNotification notification, bool reschedule)
     {
-        ArgumentNullException.ThrowIfNull(notification);
-        if (!IsInitialized)
-        {
-            throw new InvalidOperationException("The notification scheduler is not initialised.");
-        }
-
-        if (!_channels.Exists(c => c.Id == notification.Group))
-        {
-            throw new InvalidOperationException("No notification channel \"" + notification.Group + "\" is registered.");
-        }
+        NotificationChecks.CheckSchedulable(IsInitialized, _channels, notification);
 
         ScheduledNotification copy = notification.Clone();
         copy.DeliveryTime = AsUniversal(copy.DeliveryTime);

@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Quillet.Workers;
 
 namespace Quillet.Platform.Cloud.Local;
 
@@ -18,8 +18,7 @@ public sealed class LocalNodeStore : IDisposable
 
     private const int SchemaVersion = 1;
 
-    private readonly BlockingCollection<Operation> _queue = new(new ConcurrentQueue<Operation>());
-    private readonly Thread _worker;
+    private readonly SingleWriterQueue<Operation> _queue;
     private readonly string _connectionString;
     private SqliteConnection? _connection;
     private Exception? _openError;
@@ -37,8 +36,14 @@ public sealed class LocalNodeStore : IDisposable
             Mode = databasePath == ":memory:" ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString();
-        _worker = new Thread(Run) { IsBackground = true, Name = "Quillet device store" };
-        _worker.Start();
+        _queue = new SingleWriterQueue<Operation>(
+            "Quillet device store",
+            MaxBatch,
+            operation => operation is WriteOperation,
+            batch => CommitBatch(batch.ConvertAll(operation => (WriteOperation)operation)),
+            operation => operation.Execute(this),
+            start: Open,
+            stop: Close);
     }
 
     /// <summary>The database file this store uses.</summary>
@@ -110,18 +115,7 @@ public sealed class LocalNodeStore : IDisposable
     /// (a stuck disk must not keep the program from ending; what is not committed then is lost,
     /// never half-written).
     /// </summary>
-    public void Dispose()
-    {
-        if (!_queue.IsAddingCompleted)
-        {
-            _queue.CompleteAdding();
-        }
-
-        if (Thread.CurrentThread == _worker || _worker.Join(DrainTimeout))
-        {
-            _queue.Dispose();
-        }
-    }
+    public void Dispose() => _queue.Close(DrainTimeout);
 
     private static bool IsRemoval(string? json) =>
         string.IsNullOrWhiteSpace(json) || json.Trim() == "null";
@@ -143,55 +137,10 @@ public sealed class LocalNodeStore : IDisposable
         };
     }
 
-    private void Enqueue(Operation operation)
+    private void Enqueue(Operation operation) => ObjectDisposedException.ThrowIf(!_queue.TryAdd(operation), this);
+
+    private void Close()
     {
-        try
-        {
-            _queue.Add(operation);
-        }
-        catch (InvalidOperationException)
-        {
-            throw new ObjectDisposedException(nameof(LocalNodeStore));
-        }
-    }
-
-    private void Run()
-    {
-        Open();
-        Operation? carried = null;
-        while (true)
-        {
-            Operation? next = carried;
-            carried = null;
-            if (next is null && !_queue.TryTake(out next, Timeout.Infinite))
-            {
-                break;
-            }
-
-            if (next is WriteOperation first)
-            {
-                var batch = new List<WriteOperation>(MaxBatch) { first };
-                while (batch.Count < MaxBatch && _queue.TryTake(out Operation? more))
-                {
-                    if (more is WriteOperation write)
-                    {
-                        batch.Add(write);
-                    }
-                    else
-                    {
-                        carried = more;
-                        break;
-                    }
-                }
-
-                CommitBatch(batch);
-            }
-            else
-            {
-                next.Execute(this);
-            }
-        }
-
         _connection?.Dispose();
         _connection = null;
     }
