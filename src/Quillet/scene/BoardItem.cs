@@ -337,6 +337,14 @@ public sealed class BoardItem : Node
         animator.AddClip("AlreadyFound", () =>
         {
             var s = T().Sequence();
+            if (AccessibilityOptions.ReducedMotion(Context))
+            {
+                // A short dip of the tile's light instead of the punch.
+                s.Insert(0f, T().To(() => content.Alpha, a => content.Alpha = a, 0.55f, 0.1f));
+                s.Insert(0.1f, T().To(() => content.Alpha, a => content.Alpha = a, 1f, 0.15f));
+                return s;
+            }
+
             s.Insert(0f, content.ScaleTo(1.18f, 0.1f).SetEase(Ease.OutSine));
             s.Insert(0.1f, content.ScaleTo(1f, 0.18f).SetEase(Ease.OutBack));
             return s;

@@ -34,8 +34,8 @@ public static class AccessibilityOptions
     /// <summary>How much larger text draws at a size.</summary>
     public static float TextScale(TextSize size) => size switch { Ui.TextSize.Large => 1.2f, Ui.TextSize.Larger => 1.4f, _ => 1f };
 
-    /// <summary>A duration as reduced motion plays it: shortened when on, unchanged otherwise.</summary>
-    public static float MotionSeconds(GameContext? context, float seconds) => ReducedMotion(context) ? seconds * REDUCED_MOTION_TIME : seconds;
+    /// <summary>The speed flights and transitions play at: faster (so shorter) with reduced motion, else as authored.</summary>
+    public static float MotionSpeed(GameContext? context) => ReducedMotion(context) ? 1f / REDUCED_MOTION_TIME : 1f;
 
     /// <summary>Stores a text size and applies it to every label of the game at once.</summary>
     public static void SetTextSize(GameContext context, TextSize size)
