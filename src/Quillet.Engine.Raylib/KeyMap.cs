@@ -24,4 +24,17 @@ internal static class KeyMap
         (Key.C, KeyboardKey.C, KeyboardKey.Null),
         (Key.V, KeyboardKey.V, KeyboardKey.Null),
     ];
+
+    /// <summary>The entry of a window key in <see cref="Keys"/>, or -1.</summary>
+    public static int IndexOf(KeyboardKey key)
+    {
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            if (Keys[i].A == key || (Keys[i].B == key && key != KeyboardKey.Null))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 }

@@ -13,8 +13,15 @@ public sealed class RaylibAudio : IAudio, IDisposable
 {
     private const int VoicesPerClip = 4;
     private readonly Dictionary<string, Sound[]> _voices = [];
+    private const float FadeSeconds = 0.4f;
+    private readonly System.Diagnostics.Stopwatch _fadeWatch = System.Diagnostics.Stopwatch.StartNew();
     private Music? _music;
     private Music? _ambient;
+    private float _musicVolume;
+    private float _ambientVolume;
+    private float _fade = 1f;
+    private double _lastFadeTick;
+    private bool _loopsPaused;
 
     /// <summary>Opens the audio device unless <paramref name="silent"/>; silent when no device opens.</summary>
     public RaylibAudio(bool silent)
@@ -92,7 +99,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
     {
         StopMusic();
         CurrentMusic = clip;
-        _music = StartLoop(clip, volume);
+        _musicVolume = Math.Clamp(volume, 0f, 1f);
+        _music = StartLoop(clip, _musicVolume);
     }
 
     /// <inheritdoc/>
@@ -107,7 +115,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
     {
         StopAmbient();
         CurrentAmbient = clip;
-        _ambient = StartLoop(clip, volume);
+        _ambientVolume = Math.Clamp(volume, 0f, 1f);
+        _ambient = StartLoop(clip, _ambientVolume);
     }
 
     /// <inheritdoc/>
@@ -118,8 +127,28 @@ public sealed class RaylibAudio : IAudio, IDisposable
     }
 
     /// <inheritdoc/>
+    public bool LoopsPaused
+    {
+        get => _loopsPaused;
+        set
+        {
+            if (value == _loopsPaused)
+            {
+                return;
+            }
+            _loopsPaused = value;
+            _lastFadeTick = _fadeWatch.Elapsed.TotalSeconds;
+            if (!value)
+            {
+                ForEachLoop(RL.ResumeMusicStream);
+            }
+        }
+    }
+
+    /// <inheritdoc/>
     public void Update()
     {
+        StepFade();
         if (_music is { } m)
         {
             RL.UpdateMusicStream(m);
@@ -168,9 +197,51 @@ public sealed class RaylibAudio : IAudio, IDisposable
             return null;
         }
         m.Looping = true;
-        RL.SetMusicVolume(m, Math.Clamp(volume, 0f, 1f));
+        RL.SetMusicVolume(m, volume * _fade);
         RL.PlayMusicStream(m);
+        if (_loopsPaused && _fade <= 0f)
+        {
+            RL.PauseMusicStream(m);
+        }
         return m;
+    }
+
+    // Moves the loops' volume towards silence while held and back while not, in real time.
+    private void StepFade()
+    {
+        var now = _fadeWatch.Elapsed.TotalSeconds;
+        var step = (float)(now - _lastFadeTick) / FadeSeconds;
+        _lastFadeTick = now;
+        var target = _loopsPaused ? 0f : 1f;
+        if (_fade == target)
+        {
+            return;
+        }
+        _fade = _loopsPaused ? MathF.Max(0f, _fade - step) : MathF.Min(1f, _fade + step);
+        if (_music is { } m)
+        {
+            RL.SetMusicVolume(m, _musicVolume * _fade);
+        }
+        if (_ambient is { } a)
+        {
+            RL.SetMusicVolume(a, _ambientVolume * _fade);
+        }
+        if (_fade <= 0f)
+        {
+            ForEachLoop(RL.PauseMusicStream);
+        }
+    }
+
+    private void ForEachLoop(Action<Music> action)
+    {
+        if (_music is { } m)
+        {
+            action(m);
+        }
+        if (_ambient is { } a)
+        {
+            action(a);
+        }
     }
 
     private static void StopLoop(ref Music? music)

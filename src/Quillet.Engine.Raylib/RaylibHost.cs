@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Quillet.Engine.Content;
 using Quillet.Engine.Hosting;
-using Quillet.Engine.Input;
+using Quillet.Engine.Rendering;
 using Quillet.Engine.Storage;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -20,6 +20,21 @@ public sealed class RaylibHost
     private readonly RaylibHostOptions _options;
     private readonly RaylibRenderer _renderer = new();
     private readonly SystemClock _clock = new();
+    private readonly FrameSignature _signature = new();
+    private readonly RaylibInputSource _inputSource = new();
+    private readonly WindowActivity _window;
+
+    /// <summary>The picture the window shows as its icon.</summary>
+    public const string IconResource = "Sprites/App/Icon";
+
+    /// <summary>Frames in a row without input or change before the loop rests.</summary>
+    private const int QUIET_FRAMES_BEFORE_REST = 30;
+
+    /// <summary>Frames a second the game runs at rest and while minimised.</summary>
+    private const double RESTING_FPS = 5;
+
+    /// <summary>Longest sleep at rest before the window's events are looked at again.</summary>
+    private const double RESTING_POLL_SECONDS = 0.008;
 
     /// <summary>A host with a fresh game over the given content folder (found automatically when null).</summary>
     public RaylibHost(RaylibHostOptions options, string? contentRoot = null)
@@ -28,6 +43,10 @@ public sealed class RaylibHost
         Context = new GameContext(_clock, contentRoot ?? ContentLocator.Find());
         Context.Resources.FontMetricsReader = RaylibFonts.ReadMetrics;
         Context.System = new RaylibSystemServices(SavePicture);
+        _window = new WindowActivity(Context);
+        _inputSource.PressLog = Context.Logger;
+        // At rest the loop runs a few frames a second: let such a frame take its whole step.
+        _clock.MaximumDeltaTime = MathF.Max(_clock.MaximumDeltaTime, 1.25f / (float)RESTING_FPS);
     }
 
     /// <summary>The game.</summary>
@@ -62,6 +81,7 @@ public sealed class RaylibHost
         }
         Context.Logger.Debug($"[Host] window open after {SinceProcessStart():F0} ms");
         RL.SetWindowMinSize(270, 480);
+        SetWindowIcon();
         // Mirrored nodes (a negative scale) turn their triangles around; draw both faces.
         Rlgl.DisableBackfaceCulling();
         RL.SetExitKey(KeyboardKey.Null);
@@ -69,72 +89,162 @@ public sealed class RaylibHost
         using var audio = new RaylibAudio(_options.Silent);
         Context.Audio = audio;
         Context.DefaultFont ??= Context.Resources.LoadFont("Fonts/Text");
+        _inputSource.Tap = WindowEventTap.TryInstall();
+        Context.Logger.Debug(_inputSource.Tap is null ? "[Host] input from the per-frame queues" : "[Host] input from the window's callbacks");
         var exit = 0;
         Context.SetAsProcessGame(true);
         using (Context.MakeCurrent())
         {
             UpdateViewport();
             start(Context);
-            long frames = 0;
-            while (!RL.WindowShouldClose() && !Context.System.QuitRequested)
-            {
-                PollInput();
-                UpdateViewport();
-                RL.BeginDrawing();
-                RL.ClearBackground(Context.Camera.BackgroundColor.ToRaylib());
-                _renderer.SetView(Context.Camera);
-                var began = Stopwatch.GetTimestamp();
-                Context.RunFrame(_renderer);
-                FrameWorkMeasured?.Invoke(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
-                frames++;
-                if (frames == 1)
-                {
-                    FirstFrameMilliseconds = SinceProcessStart();
-                    Context.Logger.Debug($"[Host] first frame after {FirstFrameMilliseconds:F0} ms");
-                }
-                var last = _options.MaxFrames > 0 && frames >= _options.MaxFrames;
-                if (last && _options.ScreenshotPath is { } shot && !SaveScreen(shot))
-                {
-                    exit = 1;
-                }
-                RL.EndDrawing();
-                if (last)
-                {
-                    break;
-                }
-            }
+            exit = RunFrames();
         }
         Context.SetAsProcessGame(false);
         RL.CloseWindow();
         return exit;
     }
 
+    /// <summary>The window's focus and minimised state, as the game sees it.</summary>
+    public WindowActivity Window => _window;
+
+    /// <summary>Frames drawn into the window so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Frames the game ran so far (drawn or not).</summary>
+    public long FramesRun { get; private set; }
+
+    // The loop: take input, run the game, and draw only when the picture changed. A game at
+    // rest (no input, nothing moving) runs a few frames a second and draws none of them; any
+    // input wakes it at once. Runs with a frame limit (screenshots, tools) draw every frame.
+    private int RunFrames()
+    {
+        var throttle = _options.MaxFrames <= 0;
+        var frameSeconds = 1.0 / Math.Max(1, _options.TargetFps);
+        var drawnSignature = 0;
+        var mustDraw = true;
+        var quietFrames = 0;
+        var lastFrameAt = double.NegativeInfinity;
+        var size = (W: 0, H: 0);
+        while (!RL.WindowShouldClose() && !Context.System.QuitRequested)
+        {
+            var hadInput = _inputSource.Poll(Context.Input);
+            HandleWindowKeys();
+            ReportWindowState();
+            var newSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
+            if (newSize != size)
+            {
+                size = newSize;
+                mustDraw = true;
+            }
+            var now = _clock.RealtimeSinceStartup;
+            var resting = throttle && !hadInput && !mustDraw && Context.Input.PendingEvents == 0 && quietFrames >= QUIET_FRAMES_BEFORE_REST;
+            var interval = !_window.ShouldDraw || resting ? 1.0 / RESTING_FPS : frameSeconds;
+            if (throttle && now - lastFrameAt < interval)
+            {
+                WaitForInput(Math.Min(interval - (now - lastFrameAt), RESTING_POLL_SECONDS));
+                continue;
+            }
+            lastFrameAt = now;
+            UpdateViewport();
+            var began = Stopwatch.GetTimestamp();
+            Context.RunFrame(null);
+            FramesRun++;
+            var last = _options.MaxFrames > 0 && FramesRun >= _options.MaxFrames;
+            if (!_window.ShouldDraw)
+            {
+                mustDraw = true;
+                WaitForInput(RESTING_POLL_SECONDS);
+                continue;
+            }
+            _signature.Reset();
+            Context.Draw(_signature);
+            var signature = _signature.Value;
+            if (!throttle || mustDraw || signature != drawnSignature || hadInput)
+            {
+                quietFrames = signature == drawnSignature && !hadInput ? quietFrames + 1 : 0;
+                drawnSignature = signature;
+                mustDraw = false;
+                if (DrawFrame(began, last) is false)
+                {
+                    return 1;
+                }
+            }
+            else
+            {
+                quietFrames++;
+                FrameWorkMeasured?.Invoke(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+                WaitForInput(Math.Min(frameSeconds - Stopwatch.GetElapsedTime(began).TotalSeconds, RESTING_POLL_SECONDS));
+            }
+            if (last)
+            {
+                break;
+            }
+        }
+        return 0;
+    }
+
+    // Draws the frame the game just ran and swaps it in; false when the closing screenshot failed.
+    private bool DrawFrame(long began, bool last)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Context.Camera.BackgroundColor.ToRaylib());
+        _renderer.SetView(Context.Camera);
+        Context.Draw(_renderer);
+        FrameWorkMeasured?.Invoke(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        FramesDrawn++;
+        if (FramesDrawn == 1)
+        {
+            FirstFrameMilliseconds = SinceProcessStart();
+            Context.Logger.Debug($"[Host] first frame after {FirstFrameMilliseconds:F0} ms");
+        }
+        var ok = !(last && _options.ScreenshotPath is { } shot && !SaveScreen(shot));
+        // Ends the frame: swaps, takes the window's events and waits for the frame rate.
+        RL.EndDrawing();
+        return ok;
+    }
+
+    // Between frames that are not drawn: sleep a little, then take the window's events (what
+    // the end of a drawn frame does), so every pass of the loop reads each event once.
+    private void WaitForInput(double seconds)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.001, seconds)));
+        RL.PollInputEvents();
+    }
+
+    private void ReportWindowState()
+    {
+        var wasPaused = Context.IsApplicationPaused;
+        _window.Report(RL.IsWindowFocused(), RL.IsWindowMinimized());
+        if (Context.IsApplicationPaused && !wasPaused)
+        {
+            _inputSource.ReleaseAll();
+        }
+    }
+
     // Start-up timing is measured against the process start the system reports.
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-    private void PollInput()
+    private void HandleWindowKeys()
     {
-        var input = Context.Input;
-        var mouse = RL.GetMousePosition();
-        input.SetPointer(mouse, Context.Camera.ScreenToWorld(mouse));
-        input.SetPointerDown(RL.IsMouseButtonDown(MouseButton.Left));
-        var wheel = RL.GetMouseWheelMove();
-        if (wheel != 0f)
-        {
-            input.AddScroll(wheel);
-        }
-        foreach (var (key, a, b) in KeyMap.Keys)
-        {
-            input.SetKey(key, RL.IsKeyDown(a) || (b != KeyboardKey.Null && RL.IsKeyDown(b)));
-        }
-        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
-        {
-            input.AddChar(c);
-        }
-        if (input.WasPressed(Key.F11) || (input.WasPressed(Key.Enter) && input.IsDown(Key.Alt)))
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (RL.IsKeyPressed(KeyboardKey.Enter) && (RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt))))
         {
             RL.ToggleBorderlessWindowed();
         }
+    }
+
+    // The game's icon from the content, when there is one (the title bar, the task switcher).
+    private void SetWindowIcon()
+    {
+        if (Context.Resources.Resolve(IconResource, ".png") is not { } path || !File.Exists(path))
+        {
+            return;
+        }
+        var icon = RL.LoadImage(path);
+        if (RL.IsImageValid(icon))
+        {
+            RL.SetWindowIcon(icon);
+        }
+        RL.UnloadImage(icon);
     }
 
     private void UpdateViewport() => Context.Camera.Viewport = GameArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());

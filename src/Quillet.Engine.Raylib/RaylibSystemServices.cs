@@ -62,6 +62,16 @@ public sealed class RaylibSystemServices : ISystemServices
     }
 
     /// <inheritdoc/>
+    public void BringToFront()
+    {
+        if (RL.IsWindowMinimized())
+        {
+            RL.RestoreWindow();
+        }
+        RL.SetWindowFocused();
+    }
+
+    /// <inheritdoc/>
     public void Quit() => QuitRequested = true;
 
     /// <inheritdoc/>

@@ -57,7 +57,7 @@ public sealed partial class GameContext
     /// <summary>
     /// Runs one frame: main-thread callbacks, clock, pointer events, routines, tweens,
     /// <c>Start</c>/<c>Update</c>, <c>LateUpdate</c>, the end-of-frame actions, then drawing into <paramref name="renderer"/> when given.
-    /// The host writes this frame's input before calling.
+    /// The frame takes its input from the events the host queued (<see cref="InputState.Enqueue"/>).
     /// </summary>
     public void RunFrame(IRenderer? renderer)
     {
@@ -84,6 +84,7 @@ public sealed partial class GameContext
     {
         MainThread.Drain();
         Clock.BeginFrame();
+        Input.BeginFrame(Camera);
         RebuildListsIfNeeded();
         AlignCanvases();
         _pointer.Process(Input, _hitTest);

@@ -299,6 +299,9 @@ public partial class Node
     /// <summary>Called once when the node is destroyed, if it was ever awoken.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>Called on every live node when the app goes into the background (true) or comes back (false).</summary>
+    protected virtual void OnApplicationPause(bool pause) { }
+
     /// <inheritdoc/>
     public override string ToString() => Name;
 
@@ -313,6 +316,8 @@ public partial class Node
     internal void RunUpdate() => Update();
 
     internal void RunLateUpdate() => LateUpdate();
+
+    internal void RunApplicationPause(bool pause) => OnApplicationPause(pause);
 
     internal GameContext? OwnContext => _context;
 

@@ -42,6 +42,9 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
     /// <summary>The local notification scheduler; none means reminders are not scheduled.</summary>
     public INotificationScheduler? Notifications { get; set; }
 
+    /// <summary>The desktop's notification pop-ups for reminders due while the game is in the background; null when the desktop has none.</summary>
+    public IDesktopNotifier? DesktopNotifier { get; set; }
+
     /// <summary>The platform store of in-app purchases; none means the shop never opens.</summary>
     public IPlatformStore? Store { get; set; }
 
@@ -85,6 +88,11 @@ public sealed class PlatformServices(UserDataFolder folder, ICloudBackend backen
             : new DesktopGameServicesClient();
         var services = new PlatformServices(folder, cloud, gameServices, analytics, new LocalSocialSdk(eventLog));
         services.Notifications = new DesktopNotificationScheduler(folder.NotificationsPath, () => now().ToUniversalTime());
+        if (FreedesktopNotifier.Create() is { } notifier)
+        {
+            services.DesktopNotifier = notifier;
+            services._owned.Add(notifier);
+        }
         services._owned.Add(eventLog);
         services._owned.Add(cloud);
         return services;

@@ -30,6 +30,13 @@ public interface IAudio
     /// <summary>The clip of the ambient loop, if playing.</summary>
     AudioClip? CurrentAmbient { get; }
 
+    /// <summary>
+    /// Whether the music and ambient loops are held: setting it fades them out and holds them,
+    /// clearing it picks them up where they were and fades them back in. Loops started while
+    /// held start held.
+    /// </summary>
+    bool LoopsPaused { get; set; }
+
     /// <summary>Keeps streams fed; called once per frame by the host.</summary>
     void Update();
 }

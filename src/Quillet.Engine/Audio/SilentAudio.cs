@@ -33,5 +33,8 @@ public sealed class SilentAudio : IAudio
     public void StopAmbient() => CurrentAmbient = null;
 
     /// <inheritdoc/>
+    public bool LoopsPaused { get; set; }
+
+    /// <inheritdoc/>
     public void Update() { }
 }

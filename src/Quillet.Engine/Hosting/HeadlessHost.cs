@@ -21,7 +21,11 @@ public sealed class HeadlessHost
         Context.Logger.AddSink(LogCapture);
         Context.Camera.Viewport = new Rect(0, 0, 540, 960);
         System = (HeadlessSystemServices)Context.System;
+        Window = new WindowActivity(Context);
     }
+
+    /// <summary>The window's focus and minimised state as a window host would report it.</summary>
+    public WindowActivity Window { get; }
 
     /// <summary>The game.</summary>
     public GameContext Context { get; }
@@ -91,26 +95,22 @@ public sealed class HeadlessHost
     /// <summary>Moves the pointer to a world point (one frame).</summary>
     public void PointerMove(Vector2 world)
     {
-        SetPointer(world);
+        Enqueue(InputEvent.PointerMove(ToScreen(world)));
         RunFrame();
     }
 
     /// <summary>Presses at a world point (one frame).</summary>
     public void PointerDown(Vector2 world)
     {
-        SetPointer(world);
-        Context.Input.SetPointerDown(true);
+        Enqueue(InputEvent.PointerDown(ToScreen(world)));
         RunFrame();
     }
 
     /// <summary>Releases at a world point, or where the pointer is (one frame).</summary>
     public void PointerUp(Vector2? world = null)
     {
-        if (world is { } w)
-        {
-            SetPointer(w);
-        }
-        Context.Input.SetPointerDown(false);
+        var input = Context.Input;
+        Enqueue(InputEvent.PointerUp(world is { } w ? ToScreen(w) : input.PointerScreenPosition));
         RunFrame();
     }
 
@@ -143,17 +143,17 @@ public sealed class HeadlessHost
     /// <summary>Turns the wheel at a world point (one frame).</summary>
     public void Scroll(Vector2 world, float delta)
     {
-        SetPointer(world);
-        Context.Input.AddScroll(delta);
+        Enqueue(InputEvent.PointerMove(ToScreen(world)));
+        Enqueue(InputEvent.Scroll(delta));
         RunFrame();
     }
 
     /// <summary>Presses a key for one frame and releases it on the next.</summary>
     public void PressKey(Key key)
     {
-        Context.Input.SetKey(key, true);
+        Enqueue(InputEvent.KeyDown(key));
+        Enqueue(InputEvent.KeyUp(key));
         RunFrame();
-        Context.Input.SetKey(key, false);
         RunFrame();
     }
 
@@ -163,9 +163,25 @@ public sealed class HeadlessHost
     /// <summary>Types text (one frame).</summary>
     public void Type(string text)
     {
-        Context.Input.AddText(text);
+        Context.Input.EnqueueText(text);
         RunFrame();
     }
+
+    /// <summary>
+    /// Queues events as a window host would between two frames; <see cref="Step"/> then
+    /// delivers them, as many frames as they need.
+    /// </summary>
+    public void Enqueue(params InputEvent[] events)
+    {
+        ArgumentNullException.ThrowIfNull(events);
+        foreach (var e in events)
+        {
+            Context.Input.Enqueue(e);
+        }
+    }
+
+    /// <summary>The window changed size: the game area is fitted to it as the window host does.</summary>
+    public void Resize(int width, int height) => Context.Camera.Viewport = GameArea.Fit(width, height);
 
     /// <summary>The world centre of a node's rectangle.</summary>
     public static Vector2 CenterOf(Node node)
@@ -174,12 +190,11 @@ public sealed class HeadlessHost
         return node.LocalToWorld(node.LocalBounds.Center);
     }
 
-    private void SetPointer(Vector2 world) =>
-        Context.Input.SetPointer(Context.Camera.WorldToScreen(world), world);
+    private Vector2 ToScreen(Vector2 world) => Context.Camera.WorldToScreen(world);
 
     private void RunFrame()
     {
-        if (DrawFrames)
+        if (DrawFrames && Window.ShouldDraw)
         {
             _renderer.Reset();
             Context.RunFrame(_renderer);
@@ -188,6 +203,7 @@ public sealed class HeadlessHost
         else
         {
             Context.RunFrame(null);
+            LastFrameDrawCalls = 0;
         }
     }
 }

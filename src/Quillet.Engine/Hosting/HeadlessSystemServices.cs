@@ -36,6 +36,12 @@ public sealed class HeadlessSystemServices : ISystemServices
         return true;
     }
 
+    /// <summary>How many times the game asked for its window to come to the front.</summary>
+    public int BroughtToFront { get; private set; }
+
+    /// <inheritdoc/>
+    public void BringToFront() => BroughtToFront++;
+
     /// <inheritdoc/>
     public void Quit() => QuitRequested = true;
 

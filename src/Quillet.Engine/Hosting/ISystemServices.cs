@@ -18,6 +18,9 @@ public interface ISystemServices
     /// <summary>Opens an http, https or mailto link in the user's program for it; false when refused or failed.</summary>
     bool OpenUrl(string url);
 
+    /// <summary>Brings the game's window to the front and restores it when minimised, where the desktop allows.</summary>
+    void BringToFront();
+
     /// <summary>Asks the host to close the game after this frame.</summary>
     void Quit();
 

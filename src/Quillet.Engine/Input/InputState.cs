@@ -1,20 +1,31 @@
 using System.Numerics;
 using System.Text;
+using Quillet.Engine.UI;
 
 namespace Quillet.Engine.Input;
 
 /// <summary>
-/// The input of the current frame, written by the host before the frame and read by the game:
-/// one pointer (mouse or touch), keys, typed text and the wheel. Escape is the back key.
+/// The input of the current frame, read by the game: one pointer (mouse or touch), keys, typed
+/// text and the wheel. Escape is the back key.
 /// </summary>
+/// <remarks>
+/// Hosts queue <see cref="InputEvent"/>s as they happen; the frame takes them in order at its
+/// start. A frame takes events only while each still means something on its own: a second
+/// change of the same key or of the pointer button, a second command key, text typed after a
+/// command key or a move after a button change waits for the next frame. So a press and release
+/// inside one host poll is a press in one frame and a release in the next, and typing "a",
+/// Backspace, "b" reaches the game in that order.
+/// </remarks>
 public sealed class InputState
 {
     private const int KeyCount = (int)Key.V + 1;
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];
+    private readonly Queue<InputEvent> _queue = new();
     private readonly StringBuilder _typed = new();
     private string _typedText = string.Empty;
+    private bool _commandKeyThisFrame;
 
     /// <summary>Pointer position in window pixels (y down).</summary>
     public Vector2 PointerScreenPosition { get; private set; }
@@ -46,6 +57,12 @@ public sealed class InputState
     /// <summary>Whether the back key (Escape) was pressed this frame.</summary>
     public bool BackPressed => WasPressed(Key.Escape);
 
+    /// <summary>Whether this frame took any event from the queue.</summary>
+    public bool HadEvents { get; private set; }
+
+    /// <summary>Events queued and not yet taken by a frame.</summary>
+    public int PendingEvents => _queue.Count;
+
     /// <summary>Whether a key is held.</summary>
     public bool IsDown(Key key) => _down[(int)key];
 
@@ -55,58 +72,57 @@ public sealed class InputState
     /// <summary>Whether a key went up this frame.</summary>
     public bool WasReleased(Key key) => _released[(int)key];
 
-    /// <summary>Host: the pointer is at a position (screen pixels and the matching world point).</summary>
-    public void SetPointer(Vector2 screen, Vector2 world)
+    /// <summary>Host: something happened; the next frame (or a later one) takes it, in order.</summary>
+    public void Enqueue(in InputEvent e)
     {
-        PointerScreenPosition = screen;
-        PointerWorldPosition = world;
-        HasPointer = true;
+        if (e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp && (e.Key <= Key.None || (int)e.Key >= KeyCount))
+        {
+            return;
+        }
+        _queue.Enqueue(e);
     }
 
-    /// <summary>Host: the pointer button state.</summary>
-    public void SetPointerDown(bool down)
+    /// <summary>Host: queues each character of a text.</summary>
+    public void EnqueueText(string text)
     {
-        if (down && !IsPointerDown)
+        ArgumentNullException.ThrowIfNull(text);
+        for (var i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1)
         {
-            PointerPressed = true;
+            Enqueue(InputEvent.Char(char.ConvertToUtf32(text, i)));
         }
-        else if (!down && IsPointerDown)
-        {
-            PointerReleased = true;
-        }
-        IsPointerDown = down;
     }
 
-    /// <summary>Host: wheel movement.</summary>
-    public void AddScroll(float delta) => ScrollDelta += delta;
-
-    /// <summary>Host: a key state.</summary>
-    public void SetKey(Key key, bool down)
+    /// <summary>Releases every held key and the pointer button (the window lost the keyboard and mouse).</summary>
+    public void EnqueueReleaseAll()
     {
-        var i = (int)key;
-        if (down && !_down[i])
+        for (var i = 1; i < KeyCount; i++)
         {
-            _pressed[i] = true;
+            if (_down[i])
+            {
+                Enqueue(InputEvent.KeyUp((Key)i));
+            }
         }
-        else if (!down && _down[i])
+        if (IsPointerDown)
         {
-            _released[i] = true;
+            Enqueue(InputEvent.PointerUp(PointerScreenPosition));
         }
-        _down[i] = down;
     }
 
-    /// <summary>Host: typed characters.</summary>
-    public void AddText(string text)
+    /// <summary>Takes this frame's events from the queue; the pointer's world point follows the camera as it is now.</summary>
+    internal void BeginFrame(Camera camera)
     {
-        _typed.Append(text);
-        _typedText = _typed.ToString();
-    }
-
-    /// <summary>Host: typed character.</summary>
-    public void AddChar(int codepoint)
-    {
-        _typed.Append(char.ConvertFromUtf32(codepoint));
-        _typedText = _typed.ToString();
+        HadEvents = false;
+        while (_queue.TryPeek(out var e) && Fits(e))
+        {
+            _queue.Dequeue();
+            Apply(e);
+            HadEvents = true;
+        }
+        if (HasPointer)
+        {
+            // A resize moves the game area under a still pointer: keep the world point honest.
+            PointerWorldPosition = camera.ScreenToWorld(PointerScreenPosition);
+        }
     }
 
     /// <summary>Clears the per-frame parts; called by the loop at the end of a frame.</summary>
@@ -118,10 +134,97 @@ public sealed class InputState
         PreviousPointerWorldPosition = PointerWorldPosition;
         Array.Clear(_pressed);
         Array.Clear(_released);
+        _commandKeyThisFrame = false;
         if (_typed.Length > 0)
         {
             _typed.Clear();
             _typedText = string.Empty;
         }
+    }
+
+    private static bool IsModifier(Key key) => key is Key.Alt or Key.Control or Key.Shift;
+
+    private bool Fits(in InputEvent e)
+    {
+        var pointerChanged = PointerPressed || PointerReleased;
+        switch (e.Kind)
+        {
+            case InputEventKind.KeyDown:
+            case InputEventKind.KeyUp:
+                var i = (int)e.Key;
+                if (_pressed[i] || _released[i])
+                {
+                    return false;
+                }
+                return e.Kind == InputEventKind.KeyUp || IsModifier(e.Key) || !_commandKeyThisFrame;
+            case InputEventKind.Char:
+                return !_commandKeyThisFrame;
+            case InputEventKind.PointerMove:
+                return !pointerChanged;
+            case InputEventKind.PointerDown:
+            case InputEventKind.PointerUp:
+                return !pointerChanged;
+            default:
+                return true;
+        }
+    }
+
+    private void Apply(in InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.KeyDown:
+                SetKey(e.Key, true);
+                break;
+            case InputEventKind.KeyUp:
+                SetKey(e.Key, false);
+                break;
+            case InputEventKind.Char:
+                _typed.Append(char.ConvertFromUtf32(e.Codepoint));
+                _typedText = _typed.ToString();
+                break;
+            case InputEventKind.PointerMove:
+                MovePointer(e.Position);
+                break;
+            case InputEventKind.PointerDown:
+                MovePointer(e.Position);
+                if (!IsPointerDown)
+                {
+                    IsPointerDown = PointerPressed = true;
+                }
+                break;
+            case InputEventKind.PointerUp:
+                MovePointer(e.Position);
+                if (IsPointerDown)
+                {
+                    IsPointerDown = false;
+                    PointerReleased = true;
+                }
+                break;
+            case InputEventKind.Scroll:
+                ScrollDelta += e.Delta;
+                break;
+        }
+    }
+
+    private void MovePointer(Vector2 screen)
+    {
+        PointerScreenPosition = screen;
+        HasPointer = true;
+    }
+
+    private void SetKey(Key key, bool down)
+    {
+        var i = (int)key;
+        if (down && !_down[i])
+        {
+            _pressed[i] = true;
+            _commandKeyThisFrame |= !IsModifier(key);
+        }
+        else if (!down && _down[i])
+        {
+            _released[i] = true;
+        }
+        _down[i] = down;
     }
 }

@@ -135,9 +135,8 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
     }
 
     /// <summary>The app was paused or resumed: the daily switch may have passed meanwhile.</summary>
-    public void OnApplicationPause(bool pause)
+    protected override void OnApplicationPause(bool pause)
     {
-        _ = pause;
         if (DataManager.InstanceOrNull is { } data && data.IsReady())
         {
             CheckTime();

@@ -54,6 +54,7 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
     public static readonly IReadOnlyList<int> WeeklyEventNotificationIds = [6, 7, 8, 9, 10, 11];
 
     private INotificationScheduler? manager;
+    private IDesktopNotifier? _desktop;
     private NotificationToastHud? _toast;
     private float _sincePoll;
 
@@ -91,6 +92,7 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
     public override void Init()
     {
         manager ??= Context?.Find<PlatformServices>()?.Notifications;
+        UseDesktopNotifier(Context?.Find<PlatformServices>()?.DesktopNotifier);
         if (manager is null)
         {
             Log.Warning("[NotificationManager] no notification scheduler on this platform; reminders are not scheduled");
@@ -178,10 +180,39 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
     /// <summary>The current universal time: the game's local clock through <see cref="DeviceTimeZone"/>.</summary>
     public DateTime GetUtcNow() => ToUniversalTime(TimeUtil.GetNow());
 
-    /// <summary>Takes the notifications due now and hands them to the toast (or logs them when there is none).</summary>
+    /// <summary>The desktop notifier in use, if any.</summary>
+    public IDesktopNotifier? DesktopNotifier => _desktop;
+
+    /// <summary>
+    /// Sends reminders that come due while the game is in the background to the desktop's
+    /// notifications; clicking one brings the game's window forward.
+    /// </summary>
+    public void UseDesktopNotifier(IDesktopNotifier? notifier)
+    {
+        if (_desktop == notifier)
+        {
+            return;
+        }
+
+        if (_desktop is not null)
+        {
+            _desktop.Activated -= OnDesktopNotificationClicked;
+        }
+
+        _desktop = notifier;
+        if (_desktop is not null)
+        {
+            _desktop.Activated += OnDesktopNotificationClicked;
+        }
+    }
+
+    /// <summary>
+    /// Takes the notifications due now: while the game is in the background and the desktop has
+    /// a notification service they go there, otherwise (and when the desktop refuses one) to the toast.
+    /// </summary>
     public void DeliverDueNotifications()
     {
-        if (manager is not { IsInitialized: true })
+        if (manager is not { IsInitialized: true } || Context is not { } context)
         {
             return;
         }
@@ -189,7 +220,30 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
         foreach (ScheduledNotification notification in manager.TakeDue(GetUtcNow()))
         {
             Log.Debug("[NotificationManager] delivered " + notification.Id.ToString(CultureInfo.InvariantCulture) + " " + notification.Title);
-            _toast?.Show(notification);
+            if (context.IsApplicationPaused && _desktop is { IsAvailable: true } desktop)
+            {
+                desktop.Show(notification, () => context.MainThread.Post(() => _toast?.Show(notification)));
+            }
+            else
+            {
+                _toast?.Show(notification);
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        UseDesktopNotifier(null);
+        base.OnDestroy();
+    }
+
+    // Raised on the bus's thread: the window is the main thread's business.
+    private void OnDesktopNotificationClicked()
+    {
+        if (Context is { } context)
+        {
+            context.MainThread.Post(context.System.BringToFront);
         }
     }
 

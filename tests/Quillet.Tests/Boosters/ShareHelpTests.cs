@@ -246,6 +246,8 @@ public sealed class ShareHelpTests
 
         public void Quit() => _inner.Quit();
 
+        public void BringToFront() => _inner.BringToFront();
+
         public bool SavePicture(Rect worldArea, int width, int height, string filePath)
         {
             if (!CanDraw)

@@ -62,6 +62,25 @@ public sealed class DailyPuzzleTests
     }
 
     [Fact]
+    public void A_finished_puzzle_rolls_over_when_the_minimised_game_is_restored_after_two()
+    {
+        using var game = new FeatureTestGame(Wednesday.AddHours(13), level: 20, record: r =>
+        {
+            r.dailyPuzzleData.puzzleLevel = 4;
+            r.dailyPuzzleData.isStarted = true;
+            r.dailyPuzzleData.isFinished = true;
+            r.dailyPuzzleData.beginTime = Utils.ToStoredTime(Wednesday.AddHours(-10));
+        });
+        game.Host.Window.Report(focused: false, minimised: true);
+        Assert.Equal(4, game.Data.GetDailyPuzzleLevel());
+
+        game.SetNow(Wednesday.AddHours(14).AddMinutes(5));
+        game.Host.Window.Report(focused: true, minimised: false);
+        Assert.Equal(5, game.Data.GetDailyPuzzleLevel());
+        Assert.False(game.Data.IsDailyPuzzleFinished());
+    }
+
+    [Fact]
     public void A_roll_over_advances_by_one_however_long_away_drops_the_half_played_level_and_wraps_at_the_last()
     {
         using var game = new FeatureTestGame(Wednesday.AddHours(15), maxDailyLevel: 30, record: r =>

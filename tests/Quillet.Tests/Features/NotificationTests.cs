@@ -186,4 +186,35 @@ public sealed class NotificationTests
         Assert.Null(toast.Current);
         Assert.False(toast.Panel.Active);
     }
+
+    [Theory]
+    [InlineData(true, true, false, "desktop")]
+    [InlineData(false, true, false, "toast")]
+    [InlineData(true, false, false, "toast")]
+    [InlineData(true, true, true, "toast")]
+    public void A_due_notification_goes_to_the_desktop_only_while_the_game_is_in_the_background(bool background, bool available, bool refuses, string expected)
+    {
+        using var game = new FeatureTestGame(Tuesday10);
+        var desktop = new Quillet.Platform.Fakes.RecordingDesktopNotifier { IsAvailable = available, Refuses = refuses };
+        game.Notifications.UseDesktopNotifier(desktop);
+        game.Notifications.SendNotification(2, "Come back", "A word waits", new DateTime(2026, 12, 29, 9, 0, 30, DateTimeKind.Utc));
+        game.Host.Window.Report(focused: !background, minimised: false);
+        game.Host.StepSeconds(32);
+
+        NotificationToastHud toast = game.Notifications.Toast!;
+        Assert.Equal(expected, desktop.Shown.Count == 1 ? "desktop" : toast.Current?.Title == "Come back" ? "toast" : "nowhere");
+        Assert.Null(game.Pending(2));
+    }
+
+    [Fact]
+    public void Clicking_a_desktop_notification_brings_the_window_forward_on_the_next_frame()
+    {
+        using var game = new FeatureTestGame(Tuesday10);
+        var desktop = new Quillet.Platform.Fakes.RecordingDesktopNotifier();
+        game.Notifications.UseDesktopNotifier(desktop);
+        desktop.Click();
+        Assert.Equal(0, game.Host.System.BroughtToFront);
+        game.Host.Step();
+        Assert.Equal(1, game.Host.System.BroughtToFront);
+    }
 }

@@ -9,5 +9,6 @@ internal static class SpriteCatalogue
         .. QuestIcons.All(),
         .. GiftIcons.All(),
         .. UiKit.All(),
+        .. AppIcon.All(),
     ];
 }
