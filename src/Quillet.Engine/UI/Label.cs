@@ -260,18 +260,40 @@ public class Label : Node, IColored
         _layoutFont = font;
         _layoutBox = Size;
         _layoutScale = scale;
-        _layoutSize = _fontSize * scale;
+        _layoutSize = _fontSize;
         LayOut(font.Metrics);
-        // Larger text grows into the label's rectangle and stops where it would spill out.
-        var floor = _shrinkToFit ? _fontSize * 0.5f : _fontSize;
-        if ((_shrinkToFit || scale > 1f) && Size.X > 0f)
+        if (_shrinkToFit && Size.X > 0f)
         {
-            while (_layoutSize > floor && !Fits(font.Metrics))
+            while (_layoutSize > _fontSize * 0.5f && !Fits(font.Metrics))
             {
-                _layoutSize = MathF.Max(floor, _layoutSize * 0.95f);
+                _layoutSize *= 0.95f;
                 LayOut(font.Metrics);
             }
         }
+        if (scale > 1f)
+        {
+            GrowInto(font.Metrics, scale);
+        }
+    }
+
+    // Larger text: the scaled size where the label has no box, else the largest size up to it that
+    // still fits the box, and never less than the size at the authored scale.
+    private void GrowInto(IFontMetrics metrics, float scale)
+    {
+        var atAuthored = _layoutSize;
+        var size = _fontSize * scale;
+        while (size > atAuthored)
+        {
+            _layoutSize = size;
+            LayOut(metrics);
+            if (Size.X <= 0f || Fits(metrics))
+            {
+                return;
+            }
+            size *= 0.95f;
+        }
+        _layoutSize = atAuthored;
+        LayOut(metrics);
     }
 
     private bool Fits(IFontMetrics m)
