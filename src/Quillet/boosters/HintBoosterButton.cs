@@ -59,7 +59,7 @@ public abstract class HintBoosterButton : BoosterButton
         Reveal(hints);
         data.ForceAdd(cost.ToSpend(StockType));
         data.CountStatistic(StatisticKind.HintUsed);
-        QuestManager.Instance.ReportProgress(Quest, 1);
+        ManagerLookup.Require<IQuestProgress>().ReportProgress(Quest, 1);
         BoosterRewards.CheckGemEvent(this, fromLeft: false);
         BoosterRewards.SavePlayState();
     }

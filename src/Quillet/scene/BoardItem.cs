@@ -282,14 +282,14 @@ public sealed class BoardItem : Node
     /// <inheritdoc />
     protected override void OnPointerClick(PointerEvent e)
     {
-        var darts = ManagerLookup.Find<DartManager>();
-        if (darts is { isDartModeActive: true } && GetState() == LetterState.Hidden)
+        var darts = ManagerLookup.Find<IDartMode>();
+        if (darts is not null && darts.IsDartModeActive() && GetState() == LetterState.Hidden)
         {
             darts.UseDart(this);
             return;
         }
 
-        if (darts is not { isDartModeActive: true } && FoundWord() is { } word)
+        if (darts?.IsDartModeActive() != true && FoundWord() is { } word)
         {
             DefinitionCard.Open(word.word);
         }

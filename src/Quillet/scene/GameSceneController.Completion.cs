@@ -61,7 +61,7 @@ public partial class GameSceneController
             After(OTHER_WORDS_COIN_FLIGHT_DELAY, () => FlyOtherWordsCoins(coinStart));
         }
 
-        HintManager.Instance.StopReminderCheck();
+        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
     }
 
     private LevelCompleteCommits CommitLevelComplete(LevelModel model)
@@ -91,7 +91,7 @@ public partial class GameSceneController
     {
         var data = DataManager.Instance;
         if (model.gameMode != GameMode.Progress
-            || !WeeklyEventManager.Instance.IsActive(WeeklyEventType.LevelFinish)
+            || !ManagerLookup.Require<IWeeklyEvents>().IsActive(WeeklyEventType.LevelFinish)
             || data.GetInventoryValue(InventoryType.Flower) >= GameConfig.LEVEL_FINISH_EVENT_GIFT3)
         {
             return;
@@ -121,7 +121,7 @@ public partial class GameSceneController
         {
             var data = DataManager.Instance;
             data.SubmitToInventory(commit);
-            var quests = QuestManager.Instance;
+            var quests = ManagerLookup.Require<IQuestProgress>();
             quests.SetProgress(QuestType.ReachXWisdom, data.GetInventoryValue(InventoryType.Wisdom));
             quests.SetProgress(QuestType.ReachXLevel, data.GetInventoryValue(InventoryType.Level));
         };
@@ -135,7 +135,7 @@ public partial class GameSceneController
         data.CountStatistic(StatisticKind.LevelFinished);
         data.ResetRepeatPlayData();
         data.Save();
-        HintManager.Instance.StopReminderCheck();
+        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
         LogManager.Instance.Log("RepeatLevelComplete", new LogParameter("RepeatLevel", model.levelNo));
     }
 
@@ -148,10 +148,10 @@ public partial class GameSceneController
             dailyPuzzleCompleteCommits = CommitDailyPuzzle(model);
             LogManager.Instance.Log("DailyLevelComplete", new LogParameter("DailyLevel", model.levelNo));
             AchievementReporterManager.Instance.ReportDailyPuzzleComplete();
-            QuestManager.Instance.ReportProgress(QuestType.FinishXDailyPuzzles, 1);
+            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FinishXDailyPuzzles, 1);
         }
 
-        HintManager.Instance.StopReminderCheck();
+        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
     }
 
     private DailyPuzzleCompleteCommits CommitDailyPuzzle(LevelModel model)
@@ -161,7 +161,7 @@ public partial class GameSceneController
         var otherWordsCoinCommit = foundOtherWords > 0
             ? data.CommitToInventory(new InventoryData(InventoryType.Coin, foundOtherWords))
             : null;
-        var rewardsCommit = data.CommitToInventory(DailyPuzzleManager.Instance.GetRewards());
+        var rewardsCommit = data.CommitToInventory(ManagerLookup.Require<IDailyPuzzleRewards>().GetRewards());
         data.SetDailyPuzzleFinished(true);
         data.ResetDailyPlayData();
         data.Save();

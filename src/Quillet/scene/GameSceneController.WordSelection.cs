@@ -78,7 +78,7 @@ public partial class GameSceneController
             return;
         }
 
-        HintManager.Instance.ResetReminderCheck();
+        ManagerLookup.Require<IHintReminder>().ResetReminderCheck();
 
         if (WordResolution.FindBoardWord(model, word) is { } boardWord)
         {
@@ -142,15 +142,15 @@ public partial class GameSceneController
         word.found = true;
         DataManager.Instance.CountStatistic(StatisticKind.WordFound);
 
-        var tutorials = TutorialManager.Instance;
-        if (tutorials.isTutorialActive)
+        var tutorials = ManagerLookup.Require<ILevelTutorials>();
+        if (tutorials.IsTutorialActive())
         {
             tutorials.CompleteTutorial(TutorialType.Swipe);
         }
 
         if (model.gameMode != GameMode.Repeat)
         {
-            QuestManager.Instance.ReportProgress(QuestType.FindXWords, 1);
+            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FindXWords, 1);
         }
 
         GiveWordFindCandy(model);
@@ -181,7 +181,7 @@ public partial class GameSceneController
             data.Save();
             if (model.gameMode == GameMode.Progress)
             {
-                new ProgressHelpNotification().UpdateProgressHelpNotification(model);
+                ManagerLookup.Require<IProgressHelp>().UpdateProgressHelpNotification(model);
             }
         }
 
@@ -202,7 +202,7 @@ public partial class GameSceneController
         PlaySound("otherFound");
         if (model.gameMode != GameMode.Repeat)
         {
-            QuestManager.Instance.ReportProgress(QuestType.FindXExtraWords, 1);
+            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FindXExtraWords, 1);
         }
 
         SetOtherWordsButtonInteractable(false);
@@ -251,7 +251,7 @@ public partial class GameSceneController
     {
         var data = DataManager.Instance;
         if (model.gameMode != GameMode.Progress
-            || !WeeklyEventManager.Instance.IsActive(WeeklyEventType.WordFind)
+            || !ManagerLookup.Require<IWeeklyEvents>().IsActive(WeeklyEventType.WordFind)
             || data.GetInventoryValue(InventoryType.Candy) > GameConfig.WORD_FIND_EVENT_GIFT3 - 1)
         {
             return;
