@@ -15,7 +15,7 @@ namespace Quillet.Features;
 public sealed class StatisticsPopup : Popup
 {
     /// <summary>The colour of bars and of calendar days with a daily puzzle finished.</summary>
-    public static readonly Color DoneColor = Color.FromHex("#2E7D32");
+    public static readonly Color DoneColor = Color.FromHex("#1E6B23");
 
     private const float BarAreaWidth = 840f;
     private const float BarAreaHeight = 210f;
