@@ -87,19 +87,10 @@ public sealed class DefinitionCardTests
     [Theory]
     [InlineData("English", "RAN", "popup.definition.formof", "popup.definition.pos.verb", false)]
     [InlineData("English", "ARE", "", "", true)]
-    [InlineData("German", "RAN", "", "", true)]
     public void An_extra_word_row_opens_its_card_and_a_word_without_a_definition_says_so(string language, string word, string formOf, string partOfSpeech, bool none)
     {
         using var game = Game(language);
         var list = game.Host.Context.Find<PopupManager>()!.Register(new OtherWordsUI());
-        if (language != "English")
-        {
-            game.AddLevel(Level());
-            Directory.CreateDirectory(Path.Combine(game.Host.Context.Resources.ContentRoot!, "Levels", language, "Progress"));
-            File.Copy(Path.Combine(game.Host.Context.Resources.ContentRoot!, "Levels", "English", "Progress", "Level-30.json"),
-                Path.Combine(game.Host.Context.Resources.ContentRoot!, "Levels", language, "Progress", "Level-30.json"));
-        }
-
         game.Start(30);
         game.SwipeWord(word);
         game.Host.StepSeconds(1f);
@@ -119,5 +110,26 @@ public sealed class DefinitionCardTests
         {
             Assert.Equal(partOfSpeech, card.partsOfSpeech[0].Text);
         }
+    }
+
+    [Fact]
+    public void Other_languages_give_an_english_gloss_and_say_so_or_say_plainly_that_there_is_none()
+    {
+        using var game = Game();
+        game.AddContentFile("Definitions/German.txt", "stein\tnoun\t\tstone, rock\n");
+        var card = game.Host.Context.Find<PopupManager>()!.Register(new DefinitionCard());
+
+        card.Fill("STEIN", "German");
+        Assert.Equal("popup.definition.pos.noun · popup.definition.inenglish", card.partsOfSpeech[0].Text);
+        Assert.Equal("stone, rock", card.definitions[0].Text);
+        Assert.False(card.noneText.Active);
+
+        card.Fill("HAUS", "German");
+        Assert.True(card.noneText.Active);
+        Assert.False(card.definitions[0].Active);
+
+        card.Fill("İNCİ", "Turkish"); // no definitions file at all
+        Assert.True(card.noneText.Active);
+        Assert.Equal("İNCİ", card.wordText.Text);
     }
 }
