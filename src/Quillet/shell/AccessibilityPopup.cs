@@ -19,7 +19,7 @@ public sealed class AccessibilityPopup : Popup
     private readonly Button[] _sizeButtons = new Button[3];
 
     /// <summary>A closed popup.</summary>
-    public AccessibilityPopup() : base(nameof(AccessibilityPopup), new Vector2(920, 1060))
+    public AccessibilityPopup() : base(nameof(AccessibilityPopup), new Vector2(920, 900))
     {
         AddTitle("popup.accessibility.title");
         backButton = AddCloseButton();
