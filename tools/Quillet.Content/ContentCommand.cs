@@ -8,8 +8,8 @@ namespace Quillet.Content;
 
 /// <summary>
 /// The command line of the content tool: "build --out DIR" writes the generated content,
-/// "validate --content DIR" checks it, "stats --count N" generates up to N progress levels per
-/// language (and the daily puzzles) in memory and prints how long it took, how many levels break
+/// "validate --content DIR" checks it, "stats --count N [--language L]" generates up to N progress
+/// levels per language (and the daily puzzles) in memory and prints how long it took, how many levels break
 /// a word or variety rule, and how the curve came out, "define --language L WORD..." prints each
 /// word's first definition ("-" when there is none).
 /// </summary>
@@ -24,7 +24,7 @@ internal static class ContentCommand
         string? dir = Option(args, command switch { "build" => "--out", "stats" => "--count", "define" => "--language", _ => "--content" });
         if (command is not ("build" or "validate" or "stats" or "define") || dir is null)
         {
-            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | stats --count N | define --language L WORD...");
+            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | stats --count N [--language L] | define --language L WORD...");
             return 2;
         }
 
@@ -45,7 +45,8 @@ internal static class ContentCommand
         var clock = Stopwatch.StartNew();
         if (command == "stats")
         {
-            foreach (LanguageProfile profile in LanguageProfile.All)
+            string? only = Option(args, "--language");
+            foreach (LanguageProfile profile in LanguageProfile.All.Where(p => only is null || p.Name == only))
             {
                 var builder = new ContentBuilder(dataRoot, Path.Combine(dataRoot, "level-set-themes.json"));
                 (List<GeneratedLevel> progress, List<GeneratedLevel> daily, Lexicon lexicon) =
