@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillet.Engine;
 using Quillet.Text;
 
-namespace Quillet.Scene;
+namespace Quillet.Shell;
 
 /// <summary>
 /// Builds the level screen under a parent: the background, the board between its markers, the
@@ -87,10 +87,10 @@ public static class GameScreenBuilder
         controller.LetterSwipeController = wheel;
         controller.SwipeArea = area;
         controller.ResultsUI = results;
-        Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
-        Quillet.Boosters.ShareHelpButtonBuilder.Build(controller, ui);
-        Quillet.Features.EventHudsBuilder.Build(controller, container);
-        ctx.Set(ui.AddChild(new Quillet.Boosters.BoosterTutorialUI(controller)));
+        BoosterButtonsBuilder.Build(controller, ui);
+        ShareHelpButtonBuilder.Build(controller, ui);
+        EventHudsBuilder.Build(controller, container);
+        ctx.Set(ui.AddChild(new BoosterTutorialUI(controller)));
         controller.FlightRoot = flightRoot;
         results.Active = false;
         return new GameScreen(controller, ui, board, wheel, area, results, flights, background, coins);
