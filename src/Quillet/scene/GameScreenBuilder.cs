@@ -63,7 +63,8 @@ public static class GameScreenBuilder
         board.boardBottomLimit = bottom;
 
         var wheel = new LetterSwipeController();
-        var area = controller.AddChild(new SwipeArea(wheel) { LocalPosition = new Vector2(0f, WheelY) });
+        var wheelColumn = controller.AddChild(new Node("WheelColumn"));
+        var area = wheelColumn.AddChild(new SwipeArea(wheel) { LocalPosition = new Vector2(0f, WheelY) });
         ctx.Set(wheel);
 
         var ui = controller.AddChild(new GameUI(wheel));
@@ -87,11 +88,12 @@ public static class GameScreenBuilder
         controller.LetterSwipeController = wheel;
         controller.SwipeArea = area;
         controller.ResultsUI = results;
-        Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui);
-        Quillet.Boosters.ShareHelpButtonBuilder.Build(controller, ui);
+        Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui.WheelSide);
+        Quillet.Boosters.ShareHelpButtonBuilder.Build(controller, ui.WheelSide);
         Quillet.Features.EventHudsBuilder.Build(controller, container);
         ctx.Set(ui.AddChild(new Quillet.Boosters.BoosterTutorialUI(controller)));
         controller.FlightRoot = flightRoot;
+        controller.AddChild(new LevelScreenLayout(board, container, bottom, wheelColumn, ui, coins, wheel));
         results.Active = false;
         return new GameScreen(controller, ui, board, wheel, area, results, flights, background, coins);
     }
