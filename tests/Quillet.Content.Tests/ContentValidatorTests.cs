@@ -1,5 +1,6 @@
 using Quillet.Content.Catalogues;
 using Quillet.Content.Validation;
+using Quillet.Content.Words;
 using Quillet.Data;
 using Quillet.Features;
 using Quillet.Level;
@@ -36,17 +37,22 @@ public sealed class ContentValidatorTests
     }
 
     [Fact]
-    public void A_translation_without_some_English_keys_warns_per_key_but_is_not_broken()
+    public void A_translation_missing_English_keys_fails_once_per_key()
     {
         using var fixture = new ContentFixture();
-        var german = new TranslationCollection { Language = "German", Translations = [new TranslationTuple { Key = "home.playbutton", Value = "Level [[level]]" }] };
+        var german = new TranslationCollection
+        {
+            Language = "German",
+            Translations = [new TranslationTuple { Key = "home.playbutton", Value = "Level [[level]]" }, new TranslationTuple { Key = "shop.title", Value = "" }],
+        };
         fixture.Write("Translations/Translation-German", german);
 
-        var validator = new ContentValidator(fixture.Root, _ => Fixtures.Lexicon());
+        List<ContentProblem> problems = Validate(fixture);
 
-        Assert.Empty(validator.Validate());
-        Assert.Contains(validator.Warnings, w => w.ToString().Contains("Translation-German.json: key popup.settings.sound has no German text", StringComparison.Ordinal));
-        Assert.DoesNotContain(validator.Warnings, w => w.ToString().Contains("key home.playbutton", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.ToString() == "Translations/Translation-German.json: key popup.settings.sound has no German text");
+        Assert.Contains(problems, p => p.ToString() == "Translations/Translation-German.json: key shop.title has no German text");
+        Assert.DoesNotContain(problems, p => p.ToString().Contains("key home.playbutton", StringComparison.Ordinal));
+        Assert.All(problems, p => Assert.Equal("Translations/Translation-German.json", p.File));
     }
 
     public static TheoryData<string, Action<ContentFixture>, string> Broken => new()
@@ -87,6 +93,33 @@ public sealed class ContentValidatorTests
         { "translation of another language", f => f.Write("Translations/Translation-German", new TranslationCollection { Language = "French" }), "Translation-German.json: says it is French" },
         { "catalogue missing", f => File.Delete(Path.Combine(f.Root, "QuestDefinitions.json")), "QuestDefinitions.json: is missing" },
     };
+
+    public static TheoryData<string, string> SeriesBroken => new()
+    {
+        { "never word as an extra word", "Level-1.json: TOPS is a blocked word" },
+        { "off-board word on the board", "Level-1.json: POT may not be a board word" },
+        { "near-repeat", "Level-2.json: shares half its board words or more with level 1" },
+        { "wheel spelled from a recent wheel", "Level-2.json: its wheel POTS can be spelled from the wheel of level 1" },
+        { "board word back too soon", "Level-2.json: TOP was on a board fewer than 30 levels ago" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SeriesBroken))]
+    public void Word_and_variety_rules_are_enforced_on_the_levels_read(string name, string expected)
+    {
+        using var fixture = new ContentFixture();
+        // Level 2 becomes POTS with TOP and POT: the wheel of level 1 in another order, two of its words.
+        fixture.EditLevel(2, l =>
+        {
+            l.words = [ContentFixture.Word("POTS", 0, 2, true), ContentFixture.Word("TOP", 2, 2, false), ContentFixture.Word("POT", 2, 0, true)];
+            l.otherWords = ["OPT", "STOP", "SPOT", "POST"];
+        });
+        Lexicon lexicon = Fixtures.Lexicon(blocked: ["tops"], offBoard: ["pot"]);
+
+        List<ContentProblem> problems = new ContentValidator(fixture.Root, _ => lexicon).Validate();
+
+        Assert.True(problems.Any(p => p.ToString().EndsWith(expected, StringComparison.Ordinal)), name + ": " + string.Join("; ", problems));
+    }
 
     [Theory]
     [MemberData(nameof(Broken))]

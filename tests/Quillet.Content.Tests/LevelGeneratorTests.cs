@@ -69,13 +69,9 @@ public sealed class LevelGeneratorTests
     }
 
     [Fact]
-    public void Running_out_of_main_words_is_an_error_unless_a_shorter_series_is_allowed()
+    public void Running_out_of_main_words_is_an_error()
     {
         Assert.Throws<InvalidOperationException>(() => new LevelGenerator(Fixtures.Lexicon()).Generate(40, SmallShape, 1));
-
-        List<GeneratedLevel> levels = new LevelGenerator(Fixtures.Lexicon()).Generate(40, SmallShape, 1, upTo: true);
-        Assert.InRange(levels.Count, 6, 39);
-        Assert.Equal(Enumerable.Range(1, levels.Count), levels.Select(l => l.LevelNo));
     }
 
     [Fact]
@@ -83,7 +79,7 @@ public sealed class LevelGeneratorTests
     {
         var tiers = new Dictionary<string, int> { ["ile"] = 10, ["eli"] = 10, ["ılık"] = 10, ["kılı"] = 10, ["lik"] = 10 };
         var ranks = tiers.Keys.Select((w, i) => (w, i)).ToDictionary(p => p.w, p => p.i + 1);
-        var lexicon = new Lexicon(LanguageProfile.Turkish, tiers, ranks, blocked: ["eli"], denied: [], allowed: ["eli"]);
+        var lexicon = new Lexicon(LanguageProfile.Turkish, tiers, ranks, profanity: ["eli"], never: [], offBoard: [], allowed: ["eli"]);
 
         GeneratedLevel level = new LevelGenerator(lexicon).Generate(1, _ => new LevelShape(3, 2, 2, 3), 1).Single();
 

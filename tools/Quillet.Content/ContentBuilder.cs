@@ -39,14 +39,14 @@ internal sealed class ContentBuilder
     }
 
     /// <summary>Generates the levels of one language: progress first, then the daily series, which avoids the progress wheels while it can.</summary>
-    public (List<GeneratedLevel> Progress, List<GeneratedLevel> Daily) Generate(LanguageProfile profile, int progressCount, int dailyCount)
+    public (List<GeneratedLevel> Progress, List<GeneratedLevel> Daily, Lexicon Lexicon) Generate(LanguageProfile profile, int progressCount, int dailyCount)
     {
-        var generator = new LevelGenerator(Lexicon.Load(profile, _dataRoot));
+        var lexicon = Lexicon.Load(profile, _dataRoot);
+        var generator = new LevelGenerator(lexicon);
         var used = new HashSet<string>(StringComparer.Ordinal);
-        bool upTo = !profile.RequireAllLevels;
-        List<GeneratedLevel> progress = generator.Generate(progressCount, DifficultyCurve.Progress, ProgressSeed, used, upTo);
-        List<GeneratedLevel> daily = generator.Generate(dailyCount, DifficultyCurve.Daily, DailySeed, used, upTo);
-        return (progress, daily);
+        List<GeneratedLevel> progress = generator.Generate(progressCount, DifficultyCurve.Progress, ProgressSeed, used);
+        List<GeneratedLevel> daily = generator.Generate(dailyCount, DifficultyCurve.Daily, DailySeed, used);
+        return (progress, daily, lexicon);
     }
 
     /// <summary>Writes everything under <paramref name="contentRoot"/>; returns what was made per language.</summary>
@@ -57,7 +57,7 @@ internal sealed class ContentBuilder
             .AsParallel().AsOrdered()
             .Select(profile =>
             {
-                (List<GeneratedLevel> progress, List<GeneratedLevel> daily) = Generate(profile, profile.ProgressLevels, profile.DailyLevels);
+                (List<GeneratedLevel> progress, List<GeneratedLevel> daily, _) = Generate(profile, profile.ProgressLevels, profile.DailyLevels);
                 WriteLevels(contentRoot, profile.Name, "Progress", progress);
                 WriteLevels(contentRoot, profile.Name, "Daily", daily);
                 DefinitionStage.Write(contentRoot, _dataRoot, profile, progress.Concat(daily));

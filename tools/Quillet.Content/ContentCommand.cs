@@ -8,8 +8,9 @@ namespace Quillet.Content;
 
 /// <summary>
 /// The command line of the content tool: "build --out DIR" writes the generated content,
-/// "validate --content DIR" checks it, "stats --count N" generates N progress levels in memory and
-/// prints how long it took and how the curve came out, "define --language L WORD..." prints each
+/// "validate --content DIR" checks it, "stats --count N" generates up to N progress levels per
+/// language (and the daily puzzles) in memory and prints how long it took, how many levels break
+/// a word or variety rule, and how the curve came out, "define --language L WORD..." prints each
 /// word's first definition ("-" when there is none).
 /// </summary>
 internal static class ContentCommand
@@ -46,25 +47,12 @@ internal static class ContentCommand
         {
             foreach (LanguageProfile profile in LanguageProfile.All)
             {
-                var lexicon = Lexicon.Load(profile, dataRoot);
-                var generator = new LevelGenerator(lexicon);
-                var used = new HashSet<string>(StringComparer.Ordinal);
-                List<GeneratedLevel> progress = generator.Generate(Math.Min(int.Parse(dir), profile.ProgressLevels), DifficultyCurve.Progress, 1, used, !profile.RequireAllLevels);
-                output.WriteLine($"{profile.Name}: {progress.Count} levels in {clock.Elapsed.TotalSeconds:0.0} s");
-                var all = progress.SelectMany(l => l.Board).Select(b => b.Word.ToLower(profile.Culture)).ToList();
-                output.WriteLine($"board words {all.Count}, common {all.Count(lexicon.IsCommon) * 100.0 / all.Count:0.00}%, mains outside common {progress.Count(l => !lexicon.IsCommon(l.MainWord.ToLower(profile.Culture)))}");
-                foreach (var band in progress.GroupBy(l => l.LevelNo switch { <= 3 => 1, <= 8 => 4, <= 29 => 9, <= 59 => 30, <= 149 => 60, <= 399 => 150, <= 999 => 400, _ => 1000 + (l.LevelNo - 1000) / 500 * 500 }))
-                {
-                    output.WriteLine($"from {band.Key,5}: letters {band.Average(l => l.MainWord.Length):0.00} words {band.Average(l => l.Board.Count):0.00} (min {band.Min(l => l.Board.Count)}) size {band.Average(l => Math.Max(l.Width, l.Height)):0.0} (max {band.Max(l => Math.Max(l.Width, l.Height))}) extras {band.Average(l => l.OtherWords.Count):0.0} main rank median {band.Select(l => lexicon.Rank(l.MainWord.ToLower(profile.Culture))).Order().ElementAt(band.Count() / 2)}");
-                }
-
-                List<GeneratedLevel> daily = generator.Generate(366, DifficultyCurve.Daily, 2, used, !profile.RequireAllLevels);
-                var dall = daily.SelectMany(l => l.Board).Select(b => b.Word.ToLower(profile.Culture)).ToList();
-                output.WriteLine($"daily board words {dall.Count}, common {dall.Count(lexicon.IsCommon) * 100.0 / dall.Count:0.00}%, mains outside common {daily.Count(l => !lexicon.IsCommon(l.MainWord.ToLower(profile.Culture)))} words {daily.Average(l => l.Board.Count):0.00}");
-                foreach (GeneratedLevel l in progress.Where(l => l.LevelNo <= 40 || l.LevelNo % 97 == 0).Concat(daily.Where(l => l.LevelNo % 40 == 0)))
-                {
-                    output.WriteLine($"{l.LevelNo,5} {l.MainWord,-8} {l.Width}x{l.Height} [{string.Join(' ', l.Board.Select(b => b.Word))}] +{l.OtherWords.Count}");
-                }
+                var builder = new ContentBuilder(dataRoot, Path.Combine(dataRoot, "level-set-themes.json"));
+                (List<GeneratedLevel> progress, List<GeneratedLevel> daily, Lexicon lexicon) =
+                    builder.Generate(profile, Math.Min(int.Parse(dir, System.Globalization.CultureInfo.InvariantCulture), profile.ProgressLevels), profile.DailyLevels);
+                output.WriteLine($"{profile.Name}: {progress.Count} progress and {daily.Count} daily levels, {clock.Elapsed.TotalSeconds:0.0} s so far");
+                SeriesStats.Write(output, lexicon, progress, daily);
+                SeriesStats.WriteSamples(output, progress.Where(l => l.LevelNo <= 12 || l.LevelNo % 499 == 0));
             }
 
             return 0;

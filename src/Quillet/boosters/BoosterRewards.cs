@@ -17,7 +17,7 @@ public static class BoosterRewards
     {
         ArgumentNullException.ThrowIfNull(from);
         var data = DataManager.Instance;
-        if (!WeeklyEventManager.Instance.IsActive(WeeklyEventType.HintUse)
+        if (!ManagerLookup.Require<IWeeklyEvents>().IsActive(WeeklyEventType.HintUse)
             || data.GetInventoryValue(InventoryType.Gem) >= GameConfig.HINT_USE_EVENT_GIFT3)
         {
             return;

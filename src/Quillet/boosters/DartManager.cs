@@ -15,7 +15,7 @@ namespace Quillet.Boosters;
 /// them reveals it for one dart (or its coin price). Entered and left by the dart button, left
 /// also by the cancel control and by a dart's use.
 /// </summary>
-public sealed class DartManager : SingletonManager<DartManager>
+public sealed class DartManager : SingletonManager<DartManager>, IDartMode
 {
     private const int DART_SORTING = 5000;
     private static readonly Color RaisedTileColor = new(1f, 1f, 1f, 0.8f);
@@ -27,6 +27,7 @@ public sealed class DartManager : SingletonManager<DartManager>
     public DartManager()
     {
         Name = nameof(DartManager);
+        FoundAs<IDartMode>();
     }
 
     /// <summary>The dimming overlay of dart mode.</summary>
@@ -128,7 +129,7 @@ public sealed class DartManager : SingletonManager<DartManager>
         boardItem.AnimateHint();
 
         BoosterRewards.CheckGemEvent(dartButton ?? this, fromLeft: true);
-        QuestManager.Instance.ReportProgress(QuestType.UseXDarts, 1);
+        ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.UseXDarts, 1);
         BoosterRewards.SavePlayState();
     }
 

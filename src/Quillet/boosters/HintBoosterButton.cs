@@ -58,7 +58,7 @@ public abstract class HintBoosterButton : BoosterButton
         PlaySound("hint");
         Reveal(hints);
         data.ForceAdd(cost.ToSpend(StockType));
-        QuestManager.Instance.ReportProgress(Quest, 1);
+        ManagerLookup.Require<IQuestProgress>().ReportProgress(Quest, 1);
         BoosterRewards.CheckGemEvent(this, fromLeft: false);
         BoosterRewards.SavePlayState();
     }

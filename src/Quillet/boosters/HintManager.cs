@@ -11,11 +11,17 @@ namespace Quillet.Boosters;
 /// Reveals board cells for the hint boosters and reminds an idle player of the boosters every
 /// <see cref="GameConfig.HINT_REMINDER_INTERVAL_SECONDS"/> seconds.
 /// </summary>
-public sealed partial class HintManager : SingletonManager<HintManager>
+public sealed partial class HintManager : SingletonManager<HintManager>, IHintReminder
 {
     private static readonly InventoryType[] ReminderBoosters = [InventoryType.Hint, InventoryType.Dart, InventoryType.MultipleHint];
 
     private Routine? _reminderTimer;
+
+    /// <summary>The manager, found as what the level screen needs of it as well.</summary>
+    public HintManager()
+    {
+        FoundAs<IHintReminder>();
+    }
 
     /// <summary>Observes each reminder shown.</summary>
     public Action<InventoryType>? ReminderShown { get; set; }

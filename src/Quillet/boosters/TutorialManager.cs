@@ -10,7 +10,7 @@ namespace Quillet.Boosters;
 /// Decides and records the four one-time tutorials: each starts on the level where its feature is
 /// first offered and is stored in the player record once the player has done what it shows.
 /// </summary>
-public sealed class TutorialManager : SingletonManager<TutorialManager>
+public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelTutorials
 {
     /// <summary>A tutorial is showing.</summary>
     public bool isTutorialActive;
@@ -18,7 +18,11 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>
     private TutorialType _activeType;
 
     /// <summary>Creates the manager.</summary>
-    public TutorialManager() => Name = nameof(TutorialManager);
+    public TutorialManager()
+    {
+        Name = nameof(TutorialManager);
+        FoundAs<ILevelTutorials>();
+    }
 
     /// <summary>The tutorial view of the level screen, or null where there is none (then tutorials only lock and record).</summary>
     public BoosterTutorialUI? BoosterTutorialUI { get; set; }

@@ -12,6 +12,7 @@ namespace Quillet.Core;
 public abstract class SingletonManager<T> : Node
     where T : SingletonManager<T>
 {
+    private readonly List<Role> _roles = [];
     private volatile bool _isReady;
 
     /// <summary>A manager, registered at once as the instance of the game current on this thread (a later one replaces an earlier one).</summary>
@@ -54,16 +55,59 @@ public abstract class SingletonManager<T> : Node
         }
     }
 
-    /// <inheritdoc/>
-    protected override void Awake()
+    /// <summary>
+    /// Makes the manager found as <typeparamref name="TRole"/> as well: an interface a lower layer
+    /// declares for what it needs of this manager. Call it from the constructor.
+    /// </summary>
+    protected void FoundAs<TRole>()
+        where TRole : class
     {
-        // A manager built before its game became current registers when it joins that game's scene.
-        if (Context is { } context && context.Find<T>() is null)
+        var self = (TRole)(object)this;
+        var role = new Role(c => c.Find<TRole>() is null, c => c.Set(self), c => c.Remove(self));
+        _roles.Add(role);
+        if (GameContext.Current is { } context)
         {
-            context.Set((T)this);
+            role.Register(context);
         }
     }
 
     /// <inheritdoc/>
-    protected override void OnDestroy() => Context?.Remove((T)this);
+    protected override void Awake()
+    {
+        // A manager built before its game became current registers when it joins that game's scene.
+        if (Context is not { } context)
+        {
+            return;
+        }
+
+        if (context.Find<T>() is null)
+        {
+            context.Set((T)this);
+        }
+
+        foreach (Role role in _roles)
+        {
+            if (role.IsFree(context))
+            {
+                role.Register(context);
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        if (Context is not { } context)
+        {
+            return;
+        }
+
+        context.Remove((T)this);
+        foreach (Role role in _roles)
+        {
+            role.Unregister(context);
+        }
+    }
+
+    private sealed record Role(Func<GameContext, bool> IsFree, Action<GameContext> Register, Action<GameContext> Unregister);
 }

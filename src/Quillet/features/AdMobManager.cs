@@ -15,7 +15,7 @@ namespace Quillet.Features;
 /// interstitials; rewarded adverts stay. Every callback of the network runs on the game's thread
 /// during the next frame.
 /// </summary>
-public sealed class AdMobManager : SingletonManager<AdMobManager>
+public sealed class AdMobManager : SingletonManager<AdMobManager>, IInterstitialAds
 {
     private IAdNetwork? _network;
     private GameContext? _game;
@@ -23,6 +23,7 @@ public sealed class AdMobManager : SingletonManager<AdMobManager>
     /// <summary>The manager node.</summary>
     public AdMobManager() : base(nameof(AdMobManager))
     {
+        FoundAs<IInterstitialAds>();
     }
 
     /// <summary>The current banner, or none.</summary>

@@ -12,10 +12,13 @@ namespace Quillet.Features;
 /// one whether or not it was played. All times here are local wall-clock times; stored times are
 /// local-clock seconds.
 /// </summary>
-public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleManager>
+public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleManager>, IDailyPuzzleRewards
 {
     /// <summary>The daily puzzle manager node.</summary>
-    public DailyPuzzleManager() : base(nameof(DailyPuzzleManager)) { }
+    public DailyPuzzleManager() : base(nameof(DailyPuzzleManager))
+    {
+        FoundAs<IDailyPuzzleRewards>();
+    }
 
     /// <summary>Marks the manager ready; start-up then renews the reminders.</summary>
     public override void Init() => SetReady();

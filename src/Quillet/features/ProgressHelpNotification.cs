@@ -8,7 +8,7 @@ namespace Quillet.Features;
 /// Schedules the two reminders that suggest an unfound word of the level in progress as a hint
 /// to come back: one after a day, one after three days. Made for one call each.
 /// </summary>
-public sealed class ProgressHelpNotification
+public sealed class ProgressHelpNotification : IProgressHelp
 {
     /// <summary>From this many unfound words on, the late reminder suggests the longest word as a challenge.</summary>
     public const int HardWordCount = 5;

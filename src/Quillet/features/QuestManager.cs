@@ -9,12 +9,15 @@ namespace Quillet.Features;
 /// offered once every quest it depends on is claimed; progress counts from level 50 on. The
 /// state of each quest is kept in the player record and saved after every change.
 /// </summary>
-public sealed class QuestManager : SingletonManager<QuestManager>
+public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgress
 {
     private readonly List<IQuestListener> _listeners = [];
 
     /// <summary>The quest manager node.</summary>
-    public QuestManager() : base(nameof(QuestManager)) { }
+    public QuestManager() : base(nameof(QuestManager))
+    {
+        FoundAs<IQuestProgress>();
+    }
 
     /// <summary>The loaded catalogue; empty until <see cref="Init"/>.</summary>
     public QuestDefinitionCollection definitions { get; private set; } = new();

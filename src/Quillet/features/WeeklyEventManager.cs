@@ -11,12 +11,15 @@ namespace Quillet.Features;
 /// completes events and tells its listeners. Events are replaced only by <see cref="CheckTime"/>,
 /// so an event whose window has passed stays current until then.
 /// </summary>
-public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventManager>
+public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventManager>, IWeeklyEvents
 {
     private readonly List<IWeeklyEventListener> _listeners = [];
 
     /// <summary>The weekly event manager node.</summary>
-    public WeeklyEventManager() : base(nameof(WeeklyEventManager)) { }
+    public WeeklyEventManager() : base(nameof(WeeklyEventManager))
+    {
+        FoundAs<IWeeklyEvents>();
+    }
 
     /// <summary>The registered listeners, in registration order.</summary>
     public IReadOnlyList<IWeeklyEventListener> listeners => _listeners;

@@ -73,7 +73,7 @@ public sealed class BoardController : Node
             }
         }
 
-        var events = ManagerLookup.Find<WeeklyEventManager>();
+        var events = ManagerLookup.Find<IWeeklyEvents>();
         _counterAbove = events is not null
             && ((levelModel.gameMode == GameMode.Progress
                  && (events.IsActive(WeeklyEventType.WordFind) || events.IsActive(WeeklyEventType.LevelFinish)))

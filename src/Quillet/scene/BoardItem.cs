@@ -225,8 +225,8 @@ public sealed class BoardItem : Node
     /// <inheritdoc />
     protected override void OnPointerClick(PointerEvent e)
     {
-        var darts = ManagerLookup.Find<DartManager>();
-        if (darts is { isDartModeActive: true } && GetState() == LetterState.Hidden)
+        var darts = ManagerLookup.Find<IDartMode>();
+        if (darts is not null && darts.IsDartModeActive() && GetState() == LetterState.Hidden)
         {
             darts.UseDart(this);
         }

@@ -60,7 +60,7 @@ public partial class GameSceneController
             After(OTHER_WORDS_COIN_FLIGHT_DELAY, () => FlyOtherWordsCoins(coinStart));
         }
 
-        HintManager.Instance.StopReminderCheck();
+        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
     }
 
     private LevelCompleteCommits CommitLevelComplete(LevelModel model)
@@ -90,7 +90,7 @@ public partial class GameSceneController
     {
         var data = DataManager.Instance;
         if (model.gameMode != GameMode.Progress
-            || !WeeklyEventManager.Instance.IsActive(WeeklyEventType.LevelFinish)
+            || !ManagerLookup.Require<IWeeklyEvents>().IsActive(WeeklyEventType.LevelFinish)
             || data.GetInventoryValue(InventoryType.Flower) >= GameConfig.LEVEL_FINISH_EVENT_GIFT3)
         {
             return;
@@ -120,7 +120,7 @@ public partial class GameSceneController
         {
             var data = DataManager.Instance;
             data.SubmitToInventory(commit);
-            var quests = QuestManager.Instance;
+            var quests = ManagerLookup.Require<IQuestProgress>();
             quests.SetProgress(QuestType.ReachXWisdom, data.GetInventoryValue(InventoryType.Wisdom));
             quests.SetProgress(QuestType.ReachXLevel, data.GetInventoryValue(InventoryType.Level));
         };
@@ -133,7 +133,7 @@ public partial class GameSceneController
         var data = DataManager.Instance;
         data.ResetRepeatPlayData();
         data.Save();
-        HintManager.Instance.StopReminderCheck();
+        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
         LogManager.Instance.Log("RepeatLevelComplete", new LogParameter("RepeatLevel", model.levelNo));
     }
 
@@ -144,10 +144,10 @@ public partial class GameSceneController
             dailyPuzzleCompleteCommits = CommitDailyPuzzle(model);
             LogManager.Instance.Log("DailyLevelComplete", new LogParameter("DailyLevel", model.levelNo));
             AchievementReporterManager.Instance.ReportDailyPuzzleComplete();
-            QuestManager.Instance.ReportProgress(QuestType.FinishXDailyPuzzles, 1);
+            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FinishXDailyPuzzles, 1);
         }
 
-        HintManager.Instance.StopReminderCheck();
+        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
     }
 
     private DailyPuzzleCompleteCommits CommitDailyPuzzle(LevelModel model)
@@ -157,7 +157,7 @@ public partial class GameSceneController
         var otherWordsCoinCommit = foundOtherWords > 0
             ? data.CommitToInventory(new InventoryData(InventoryType.Coin, foundOtherWords))
             : null;
-        var rewardsCommit = data.CommitToInventory(DailyPuzzleManager.Instance.GetRewards());
+        var rewardsCommit = data.CommitToInventory(ManagerLookup.Require<IDailyPuzzleRewards>().GetRewards());
         data.SetDailyPuzzleFinished(true);
         data.ResetDailyPlayData();
         data.Save();

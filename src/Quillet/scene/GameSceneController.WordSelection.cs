@@ -78,7 +78,7 @@ public partial class GameSceneController
             return;
         }
 
-        HintManager.Instance.ResetReminderCheck();
+        ManagerLookup.Require<IHintReminder>().ResetReminderCheck();
 
         if (WordResolution.FindBoardWord(model, word) is { } boardWord)
         {
@@ -141,15 +141,15 @@ public partial class GameSceneController
         PlaySound("wordFound");
         word.found = true;
 
-        var tutorials = TutorialManager.Instance;
-        if (tutorials.isTutorialActive)
+        var tutorials = ManagerLookup.Require<ILevelTutorials>();
+        if (tutorials.IsTutorialActive())
         {
             tutorials.CompleteTutorial(TutorialType.Swipe);
         }
 
         if (model.gameMode != GameMode.Repeat)
         {
-            QuestManager.Instance.ReportProgress(QuestType.FindXWords, 1);
+            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FindXWords, 1);
         }
 
         GiveWordFindCandy(model);
@@ -175,7 +175,7 @@ public partial class GameSceneController
             data.Save();
             if (model.gameMode == GameMode.Progress)
             {
-                new ProgressHelpNotification().UpdateProgressHelpNotification(model);
+                ManagerLookup.Require<IProgressHelp>().UpdateProgressHelpNotification(model);
             }
         }
 
@@ -196,7 +196,7 @@ public partial class GameSceneController
         PlaySound("otherFound");
         if (model.gameMode != GameMode.Repeat)
         {
-            QuestManager.Instance.ReportProgress(QuestType.FindXExtraWords, 1);
+            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FindXExtraWords, 1);
         }
 
         SetOtherWordsButtonInteractable(false);
@@ -244,7 +244,7 @@ public partial class GameSceneController
     {
         var data = DataManager.Instance;
         if (model.gameMode != GameMode.Progress
-            || !WeeklyEventManager.Instance.IsActive(WeeklyEventType.WordFind)
+            || !ManagerLookup.Require<IWeeklyEvents>().IsActive(WeeklyEventType.WordFind)
             || data.GetInventoryValue(InventoryType.Candy) > GameConfig.WORD_FIND_EVENT_GIFT3 - 1)
         {
             return;

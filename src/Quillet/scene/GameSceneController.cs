@@ -21,7 +21,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     {
     }
 
-    private WeeklyEventManager? _events;
+    private IWeeklyEvents? _events;
 
     /// <summary>The top bar.</summary>
     public GameUI? GameUI { get; set; }
@@ -51,13 +51,13 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     public Node? MultipleHintButton { get; set; }
 
     /// <summary>The word-find event counter.</summary>
-    public CandyHud? CandyHud { get; set; }
+    public Node? CandyHud { get; set; }
 
     /// <summary>The level-finish event counter.</summary>
-    public FlowerHud? FlowerHud { get; set; }
+    public Node? FlowerHud { get; set; }
 
     /// <summary>The hint-use event counter.</summary>
-    public GemHud? gemHud { get; set; }
+    public Node? gemHud { get; set; }
 
     /// <summary>The share-for-help button.</summary>
     public Node? ShareHelpButton { get; set; }
@@ -95,7 +95,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     private void RefreshEventCounters(LevelModel? model)
     {
         ListenToEvents();
-        var events = ManagerLookup.Find<WeeklyEventManager>();
+        var events = ManagerLookup.Find<IWeeklyEvents>();
         bool progress = model is { gameMode: GameMode.Progress };
         SetActive(CandyHud, progress && IsRunning(events, WeeklyEventType.WordFind));
         SetActive(FlowerHud, progress && IsRunning(events, WeeklyEventType.LevelFinish));
@@ -103,7 +103,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     }
 
     // Active, and neither ended by the clock nor completed by its last gift.
-    private static bool IsRunning(WeeklyEventManager? events, WeeklyEventType type) =>
+    private static bool IsRunning(IWeeklyEvents? events, WeeklyEventType type) =>
         events is not null && events.IsActive(type) && !events.IsActiveEventEnded() && !events.IsActiveEventCompleted();
 
     /// <summary>A weekly event started: the counters follow.</summary>
@@ -125,7 +125,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     // The events manager may come after the screen is built; a level start looks again.
     private void ListenToEvents()
     {
-        if (_events is null && IsLive && ManagerLookup.Find<WeeklyEventManager>() is { } events)
+        if (_events is null && IsLive && ManagerLookup.Find<IWeeklyEvents>() is { } events)
         {
             _events = events;
             events.AddListener(this);
@@ -207,7 +207,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     /// </summary>
     public void Clear()
     {
-        ManagerLookup.Find<Boosters.TutorialManager>()?.AbandonTutorial();
+        ManagerLookup.Find<ILevelTutorials>()?.AbandonTutorial();
         bool otherWordCut = wordTweens.Count > 0;
         LetterSwipeController?.Clear();
         BoardController?.Clear();

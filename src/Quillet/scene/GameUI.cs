@@ -143,7 +143,7 @@ public sealed class GameUI : Node
         }
         ManagerLookup.Find<AudioManager>()?.PlaySound("shuffle");
         Wheel.ShuffleHandles(true);
-        ManagerLookup.Find<HintManager>()?.ResetReminderCheck();
+        ManagerLookup.Find<IHintReminder>()?.ResetReminderCheck();
     }
 
     /// <summary>Back to the home screen while playing and not swiping.</summary>

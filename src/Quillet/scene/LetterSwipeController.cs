@@ -271,7 +271,7 @@ public sealed partial class LetterSwipeController : Node
         {
             return false;
         }
-        return ManagerLookup.Find<DartManager>()?.isDartModeActive != true;
+        return ManagerLookup.Find<IDartMode>()?.IsDartModeActive() != true;
     }
 
     /// <summary>The pointer was pressed on a letter: a swipe starts there.</summary>
@@ -282,7 +282,7 @@ public sealed partial class LetterSwipeController : Node
             return;
         }
         isSelectionActive = true;
-        ManagerLookup.Find<TutorialManager>()?.OnSelectionStarted();
+        ManagerLookup.Find<ILevelTutorials>()?.OnSelectionStarted();
         if (activeLine is not null)
         {
             activeLine.Active = true;
@@ -353,7 +353,7 @@ public sealed partial class LetterSwipeController : Node
         {
             activeLine.Active = false;
         }
-        ManagerLookup.Find<TutorialManager>()?.OnSelectionEnded();
+        ManagerLookup.Find<ILevelTutorials>()?.OnSelectionEnded();
     }
 
     /// <inheritdoc />

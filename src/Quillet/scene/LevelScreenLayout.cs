@@ -33,12 +33,13 @@ public sealed class LevelScreenLayout : Node
     private readonly Node _coins;
     private readonly LetterSwipeController _wheel;
     private readonly float _portraitBottom;
+    private readonly float _portraitWheelY;
     private readonly float _backX;
     private readonly float _coinsX;
     private Vector2 _view;
 
     /// <summary>A layout over the level screen's parts.</summary>
-    public LevelScreenLayout(BoardController board, Node boardColumn, Node boardBottom, Node wheelColumn, GameUI ui, Node coins, LetterSwipeController wheel)
+    public LevelScreenLayout(BoardController board, Node boardColumn, Node boardBottom, Node wheelColumn, SwipeArea wheelArea, GameUI ui, Node coins, LetterSwipeController wheel)
         : base(nameof(LevelScreenLayout))
     {
         _board = board;
@@ -49,6 +50,7 @@ public sealed class LevelScreenLayout : Node
         _coins = coins;
         _wheel = wheel;
         _portraitBottom = boardBottom.LocalPosition.Y;
+        _portraitWheelY = wheelArea.LocalPosition.Y;
         _backX = ui.BackButton.LocalPosition.X;
         _coinsX = coins.LocalPosition.X;
     }
@@ -85,7 +87,7 @@ public sealed class LevelScreenLayout : Node
             _boardBottom.LocalPosition = _boardBottom.LocalPosition with { Y = LandscapeBoardBottom };
             _board.AreaWidth = viewWidth / 2f - 0.3f;
             // Scaled about the screen's origin, then moved so the wheel's centre lands mid-column.
-            var wheel = new Vector2(column, LandscapeWheelY - GameScreenBuilder.WheelY * LandscapeWheelScale);
+            var wheel = new Vector2(column, LandscapeWheelY - _portraitWheelY * LandscapeWheelScale);
             var scale = new Vector2(LandscapeWheelScale);
             _wheelColumn.LocalPosition = wheel;
             _wheelColumn.LocalScale = scale;

@@ -84,7 +84,7 @@ public sealed class OtherWordsButton : Node
         {
             return;
         }
-        ManagerLookup.Find<HintManager>()?.ResetReminderCheck();
+        ManagerLookup.Find<IHintReminder>()?.ResetReminderCheck();
         if (ManagerLookup.Find<ILevelFlow>()?.GetState() == GameState.Playing
             && ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
         {

@@ -314,7 +314,7 @@ public sealed partial class ResultsUI
         void Go()
         {
             // The advert decides for itself whether it shows; the game moves on either way.
-            ManagerLookup.Find<AdMobManager>()?.ShowInterstitial();
+            ManagerLookup.Find<IInterstitialAds>()?.ShowInterstitial();
             ManagerLookup.Find<ILevelFlow>()?.BackToIntro();
         }
         if (delay <= 0f)
@@ -330,7 +330,7 @@ public sealed partial class ResultsUI
     /// <summary>The next progression level.</summary>
     public void ShowAdAndMoveToNextLevel()
     {
-        ManagerLookup.Find<AdMobManager>()?.ShowInterstitial();
+        ManagerLookup.Find<IInterstitialAds>()?.ShowInterstitial();
         MoveWithoutAdsToNextLevel();
     }
 

@@ -53,6 +53,7 @@ public static class GameComposition
         managers.AddChild(new TweenManager());
         managers.AddChild(new WeeklyEventManager());
         managers.AddChild(new GameStateManager());
+        (managers.Context ?? GameContext.Current)?.Set<IProgressHelp>(new ProgressHelpNotification());
     }
 
     /// <summary>Initialises the managers of "MainScene" in their fixed order, with no waits between them.</summary>
@@ -121,6 +122,7 @@ public static class GameComposition
         Add(new DartManager()).Init();
         Add(new AudioManager()).Init();
         Add(new ShareHelpManager()).Init();
+        context.Set<IProgressHelp>(new ProgressHelpNotification());
 
         GameScreen? screen = null;
         GameSceneController controller;

@@ -35,7 +35,8 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
     /// <summary>The flow, registered at once as the game's <see cref="ILevelFlow"/> as well.</summary>
     public GameStateManager()
     {
-        RegisterRoles(GameContext.Current);
+        FoundAs<ILevelFlow>();
+        FoundAs<ILevelScreenFlow>();
     }
 
     /// <inheritdoc />
@@ -168,29 +169,5 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
             default:
                 break;
         }
-    }
-
-    /// <inheritdoc/>
-    protected override void Awake()
-    {
-        base.Awake();
-        if (Context?.Find<ILevelFlow>() is null)
-        {
-            RegisterRoles(Context);
-        }
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Context?.Remove<ILevelFlow>(this);
-        Context?.Remove<ILevelScreenFlow>(this);
-    }
-
-    private void RegisterRoles(GameContext? context)
-    {
-        context?.Set<ILevelFlow>(this);
-        context?.Set<ILevelScreenFlow>(this);
     }
 }

@@ -36,10 +36,7 @@ public sealed class LayerOrderTests
                 if (to > from) found.Add($"{type.FullName} -> {top.FullName}");
             }
         }
-        var unexpected = found.Except(KnownViolations.List, StringComparer.Ordinal).ToList();
-        Assert.True(unexpected.Count == 0, "References against the layer order:\n" + string.Join("\n", unexpected));
-        var fixedOnes = KnownViolations.List.Except(found, StringComparer.Ordinal).ToList();
-        Assert.True(fixedOnes.Count == 0, "No longer violations, drop them from the list:\n" + string.Join("\n", fixedOnes));
+        Assert.True(found.Count == 0, "References against the layer order:\n" + string.Join("\n", found));
     }
 
     private static int LayerOf(string ns)

@@ -82,7 +82,7 @@ public sealed class EventCounterTests
         game.Start(90);
         Assert.Single(events.listeners, l => ReferenceEquals(l, controller));
         Assert.True(controller.CandyHud!.ActiveInHierarchy);
-        Assert.Equal("12", controller.CandyHud.amountText.Text);
+        Assert.Equal("12", ((CandyHud)controller.CandyHud).amountText.Text);
 
         events.CompleteActiveEvent();
         Assert.Equal((false, false, false), Shown(controller));
@@ -92,7 +92,7 @@ public sealed class EventCounterTests
         events.StartEvent(WeeklyEventType.LevelFinish);
         game.Host.Step();
         Assert.Equal((false, true, false), Shown(controller));
-        Assert.Equal("0", controller.FlowerHud!.amountText.Text);
+        Assert.Equal("0", ((FlowerHud)controller.FlowerHud!).amountText.Text);
 
         // Back home the screen goes away and stops listening; the next level listens again, once.
         game.Flow.BackToIntro();
@@ -107,7 +107,7 @@ public sealed class EventCounterTests
     {
         using var game = GameIn(WeeklyEventType.WordFind, amount: 29);
         game.Start(90);
-        var hud = game.Screen.Controller.CandyHud!;
+        var hud = (CandyHud)game.Screen.Controller.CandyHud!;
         Assert.Equal("29", hud.amountText.Text);
         Assert.Equal(hud.icon.WorldPosition, game.Screen.Flights.GetTargetPosition(InventoryType.Candy));
 
@@ -132,7 +132,7 @@ public sealed class EventCounterTests
     {
         using var game = GameIn(WeeklyEventType.LevelFinish, amount: 9);
         game.Start(90);
-        var hud = game.Screen.Controller.FlowerHud!;
+        var hud = (FlowerHud)game.Screen.Controller.FlowerHud!;
         game.SwipeWord("SEAT");
         game.Host.StepSeconds(1f);
         game.SwipeWord("SAT");
@@ -151,7 +151,7 @@ public sealed class EventCounterTests
     {
         using var game = GameIn(WeeklyEventType.WordFind, amount: 40);
         game.Start(90);
-        var hud = game.Screen.Controller.CandyHud!;
+        var hud = (CandyHud)game.Screen.Controller.CandyHud!;
 
         hud.InventoryChanged(InventoryType.Coin, 0, 500);
         Assert.Equal("40", hud.amountText.Text);
@@ -173,7 +173,7 @@ public sealed class EventCounterTests
         var popups = PopupManager.Instance;
         var popup = popups.Register(new TestPopup("HintUseEventPopup", false));
         game.Start(5, GameMode.Repeat);
-        var hud = game.Screen.Controller.gemHud!;
+        var hud = (GemHud)game.Screen.Controller.gemHud!;
         var analytics = (RecordingAnalyticsService)game.Host.Context.Get<PlatformServices>().Analytics;
 
         game.DragHold(game.Buttons("SEA"));

@@ -3,8 +3,9 @@ namespace Quillet.Content.Generation;
 /// <summary>
 /// Lays a main word and a choice of its sub-words as one compact crossword. Several orders are
 /// tried (the first one longest words first, the others shuffled by a seeded random source) and
-/// the best result kept: as many words as asked for, then the smallest board, then the most
-/// crossings. The same inputs and seed always give the same layout.
+/// the best result kept: as many words as asked for, then a board that is not too sparse, then
+/// the best mix of filled cells and crossings. The same inputs and seed always give the same
+/// layout.
 /// </summary>
 internal static class CrosswordBuilder
 {
@@ -31,7 +32,7 @@ internal static class CrosswordBuilder
                 best = grid;
             }
 
-            if (best.Placements.Count >= target && attempt >= 6)
+            if (best.Placements.Count >= target && attempt >= 8)
             {
                 break;
             }
@@ -93,18 +94,20 @@ internal static class CrosswordBuilder
             return countA > countB;
         }
 
-        int sizeA = Math.Max(a.Width, a.Height);
-        int sizeB = Math.Max(b.Width, b.Height);
-        if (sizeA != sizeB)
+        bool sparseA = BoardRules.TooSparse(a.Placements.Count, a.Fill);
+        bool sparseB = BoardRules.TooSparse(b.Placements.Count, b.Fill);
+        if (sparseA != sparseB)
         {
-            return sizeA < sizeB;
+            return !sparseA;
         }
 
-        if (a.Width * a.Height != b.Width * b.Height)
-        {
-            return a.Width * a.Height < b.Width * b.Height;
-        }
-
-        return a.Crossings > b.Crossings;
+        return Quality(a) > Quality(b);
     }
+
+    // Filled share of the box plus a bonus for every crossing beyond the fewest that join the
+    // words: dense, interlocked boards over sparse staircases.
+    private static double Quality(CrosswordGrid grid) =>
+        grid.Fill + CrossingWorth * (grid.Crossings - (grid.Placements.Count - 1));
+
+    private const double CrossingWorth = 0.04;
 }

@@ -35,6 +35,9 @@ internal sealed class CrosswordGrid
     /// <summary>Height of the occupied box in cells.</summary>
     public int Height => _placements.Count == 0 ? 0 : MaxRow - MinRow + 1;
 
+    /// <summary>The share of the occupied box that letters fill.</summary>
+    public double Fill => BoardRules.Fill(_cells.Count, Width, Height);
+
     /// <summary>The letter at a cell, or '\0' when it is free.</summary>
     public char LetterAt(int col, int row) => _cells.TryGetValue((col, row), out Cell cell) ? cell.Letter : '\0';
 

@@ -5,4 +5,5 @@ namespace Quillet.Content.Generation;
 /// <param name="MinWords">Fewest board words the level may have.</param>
 /// <param name="TargetWords">Board words to aim for.</param>
 /// <param name="MaxSize">Largest width and height of the board in cells.</param>
-internal readonly record struct LevelShape(int Letters, int MinWords, int TargetWords, int MaxSize);
+/// <param name="MaxShortWords">Most three-letter words the board may hold.</param>
+internal readonly record struct LevelShape(int Letters, int MinWords, int TargetWords, int MaxSize, int MaxShortWords = int.MaxValue);

@@ -9,6 +9,23 @@ namespace Quillet.Content.Validation;
 /// </summary>
 internal static class BoardLayout
 {
+    /// <summary>The share of the board's box (from its smallest to its largest cell each way) that letters fill.</summary>
+    public static double Fill(IReadOnlyList<WordData> words)
+    {
+        var cells = new HashSet<(int X, int Y)>();
+        foreach (WordData word in words)
+        {
+            bool across = word.direction == WordDirection.Horizontal;
+            for (int i = 0; i < word.word.Length; i++)
+            {
+                cells.Add(across ? (word.startPosition.x + i, word.startPosition.y) : (word.startPosition.x, word.startPosition.y - i));
+            }
+        }
+
+        return cells.Count == 0 ? 0
+            : Generation.BoardRules.Fill(cells.Count, cells.Max(c => c.X) - cells.Min(c => c.X) + 1, cells.Max(c => c.Y) - cells.Min(c => c.Y) + 1);
+    }
+
     /// <summary>Describes every broken rule; empty for a sound board.</summary>
     public static List<string> Check(IReadOnlyList<WordData> words)
     {

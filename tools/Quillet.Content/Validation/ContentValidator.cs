@@ -72,6 +72,13 @@ internal sealed class ContentValidator
                 {
                     Add("LanguageCollection.json", $"{info.Language} has no progress levels");
                 }
+
+                LanguageProfile? profile = _lexiconOf(info.Language)?.Profile;
+                if (profile is not null && progress > 0 && (progress < profile.ProgressLevels || daily < profile.DailyLevels))
+                {
+                    Add("LanguageCollection.json",
+                        $"{info.Language} has {progress} progress and {daily} daily levels, needs {profile.ProgressLevels} and {profile.DailyLevels}");
+                }
             }
 
             if (!languages.HasLanguage("English"))
@@ -130,6 +137,7 @@ internal sealed class ContentValidator
         }
 
         var mains = new Dictionary<string, int>(StringComparer.Ordinal);
+        SeriesCheck? series = lexicon is null ? null : new SeriesCheck(lexicon, folder == "Progress");
         foreach (int n in numbers)
         {
             string file = Path.Combine(relative, "Level-" + n + ".json");
@@ -140,6 +148,11 @@ internal sealed class ContentValidator
             }
 
             string? main = ValidateLevel(file, n, level, folder == "Progress", lexicon);
+            foreach (string problem in main is null || series is null ? [] : series.Check(n, level))
+            {
+                Add(file, problem);
+            }
+
             if (main is not null && folder == "Progress")
             {
                 if (mains.TryGetValue(main, out int first))
@@ -151,6 +164,11 @@ internal sealed class ContentValidator
                     mains[main] = n;
                 }
             }
+        }
+
+        foreach (string problem in series?.Finish() ?? [])
+        {
+            Add(relative, problem);
         }
 
         return numbers.Count;
@@ -557,13 +575,13 @@ internal sealed class ContentValidator
                 Add(relative, $"says it is {collection.Language}");
             }
 
-            // A translated text may be missing (English stands in, so it is only a warning), but
-            // one that is there must keep the places the game fills in.
+            // Every language has a text for every English key: English standing in for a
+            // missing one would mix two languages on one screen.
             if (collection.Language != "English")
             {
-                foreach (string key in english.Dictionary.Keys.Where(k => collection.Find(k) is null).Order(StringComparer.Ordinal))
+                foreach (string key in english.Dictionary.Keys.Where(k => string.IsNullOrEmpty(collection.Find(k))).Order(StringComparer.Ordinal))
                 {
-                    Warnings.Add(new ContentProblem(relative, $"key {key} has no {name} text, English stands in"));
+                    Add(relative, $"key {key} has no {name} text");
                 }
             }
 

@@ -6,30 +6,49 @@ namespace Quillet.Content.Words;
 /// </summary>
 internal sealed class Lexicon
 {
+    // A word this much more frequent in English subtitles than in the language's own is English
+    // spoken in that language's films, not one of its words.
+    private const int EnglishLeakFactor = 3;
+
     private readonly Dictionary<string, int> _tier;
     private readonly Dictionary<string, int> _rank;
-    private readonly HashSet<string> _blocked;
-    private readonly HashSet<string> _denied;
+    private readonly IReadOnlyDictionary<string, int> _englishRank;
+    private readonly WordBlockList _profanity;
+    private readonly WordBlockList _never;
+    private readonly WordBlockList _offBoard;
     private readonly HashSet<string> _allowed;
     private readonly Dictionary<string, List<string>> _bySignature = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _stems = new(StringComparer.Ordinal);
+    private readonly Lucene.Net.Tartarus.Snowball.SnowballProgram _stemmer;
 
     /// <summary>Builds a lexicon from already-read lists (words lower case).</summary>
+    /// <param name="profile">The language.</param>
+    /// <param name="tiers">Dictionary words with their commonness tier.</param>
+    /// <param name="ranks">Subtitle frequency ranks.</param>
+    /// <param name="profanity">The shared block list: never accepted, unless on <paramref name="allowed"/>.</param>
+    /// <param name="never">The hand-kept list of words never accepted anywhere; nothing overrides it.</param>
+    /// <param name="offBoard">The hand-kept list of words never laid on a board (still extra words).</param>
+    /// <param name="allowed">Everyday words that the shared block list or the name signal wrongly drop.</param>
+    /// <param name="englishRanks">English subtitle ranks, for telling English leaks apart; none for English itself.</param>
     public Lexicon(
         LanguageProfile profile,
         IReadOnlyDictionary<string, int> tiers,
         IReadOnlyDictionary<string, int> ranks,
-        IEnumerable<string> blocked,
-        IEnumerable<string> denied,
-        IEnumerable<string> allowed)
+        IEnumerable<string> profanity,
+        IEnumerable<string> never,
+        IEnumerable<string> offBoard,
+        IEnumerable<string> allowed,
+        IReadOnlyDictionary<string, int>? englishRanks = null)
     {
         Profile = profile;
         _tier = new Dictionary<string, int>(tiers, StringComparer.Ordinal);
         _rank = new Dictionary<string, int>(ranks, StringComparer.Ordinal);
-        _blocked = new HashSet<string>(blocked, StringComparer.Ordinal);
-        _denied = new HashSet<string>(denied, StringComparer.Ordinal);
+        _englishRank = profile.RefusesEnglishLeaks && englishRanks is not null ? englishRanks : new Dictionary<string, int>();
+        _profanity = new WordBlockList(profanity, profile.Endings, profile.FinalVowels);
+        _never = new WordBlockList(never, profile.Endings, profile.FinalVowels);
+        _offBoard = new WordBlockList(offBoard, profile.Endings, profile.FinalVowels);
         _allowed = new HashSet<string>(allowed, StringComparer.Ordinal);
-        // The block lists also catch some everyday words; the allow list wins over them.
-        _blocked.ExceptWith(_allowed);
+        _stemmer = profile.Stemmer();
         foreach (string word in _tier.Keys.Order(StringComparer.Ordinal))
         {
             if (!IsExtraWord(word))
@@ -55,13 +74,18 @@ internal sealed class Lexicon
     public static Lexicon Load(LanguageProfile profile, string dataRoot)
     {
         string folder = Path.Combine(dataRoot, profile.DataFolder);
+        IReadOnlyDictionary<string, int>? english = profile.RefusesEnglishLeaks
+            ? ReadPairs(Path.Combine(dataRoot, LanguageProfile.English.DataFolder, "frequency.txt"), LanguageProfile.English)
+            : null;
         return new Lexicon(
             profile,
             ReadPairs(Path.Combine(folder, "dictionary.txt"), profile),
             ReadPairs(Path.Combine(folder, "frequency.txt"), profile),
             ReadWords(Path.Combine(folder, "profanity.txt"), profile),
-            ReadWords(Path.Combine(folder, "deny.txt"), profile),
-            ReadWords(Path.Combine(folder, "allow.txt"), profile));
+            ReadWords(Path.Combine(folder, "never.txt"), profile),
+            ReadWords(Path.Combine(folder, "offboard.txt"), profile),
+            ReadWords(Path.Combine(folder, "allow.txt"), profile),
+            english);
     }
 
     /// <summary>Frequency rank of the word (1 = most frequent), or int.MaxValue when unranked.</summary>
@@ -73,11 +97,10 @@ internal sealed class Lexicon
     /// <summary>True when the word is within the language's common rank.</summary>
     public bool IsCommon(string word) => Rank(word) <= Profile.CommonRank || _allowed.Contains(word);
 
-    /// <summary>A common, inoffensive, well-known word that may be laid on the board.</summary>
+    /// <summary>A common, inoffensive, well-known word of this language that may be laid on the board.</summary>
     public bool IsBoardWord(string word)
     {
-        if (word.Length < 3 || IsBlocked(word) || Lists(_denied, word)
-            || !_tier.TryGetValue(word, out int tier))
+        if (!IsExtraWord(word) || _offBoard.Contains(word) || !_tier.TryGetValue(word, out int tier))
         {
             return false;
         }
@@ -85,21 +108,39 @@ internal sealed class Lexicon
         return _allowed.Contains(word) || (tier <= Profile.MaxBoardTier && Rank(word) <= Profile.MaxBoardRank);
     }
 
-    /// <summary>A valid answer: in the broader dictionary and not a blocked word.</summary>
+    /// <summary>A valid answer: in the broader dictionary, not blocked and not an English leak.</summary>
     public bool IsExtraWord(string word) =>
-        word.Length >= 3 && !IsBlocked(word)
+        word.Length >= 3 && !IsBlocked(word) && !IsEnglishLeak(word)
         && _tier.TryGetValue(word, out int tier) && tier <= Profile.MaxExtraTier;
 
-    /// <summary>True when the word or its stem (the word less a plural or verb ending) is on the block list.</summary>
-    public bool IsBlocked(string word) => !_allowed.Contains(word) && Lists(_blocked, word);
+    /// <summary>True when the word is never accepted: on the hand-kept list, or on the shared block list and not allowed.</summary>
+    public bool IsBlocked(string word) => _never.Contains(word) || (!_allowed.Contains(word) && _profanity.Contains(word));
 
-    // The lists hold base forms: "fuck" must also keep out "fucks" and "fucker".
-    private static readonly string[] Endings = ["s", "es", "ed", "er", "ers", "ing"];
+    /// <summary>True when the word must not be laid on a board (it may still be an extra word).</summary>
+    public bool IsOffBoard(string word) => _offBoard.Contains(word);
 
-    private bool Lists(HashSet<string> list, string word) =>
-        !_allowed.Contains(word)
-        && (list.Contains(word)
-            || Endings.Any(e => word.Length >= e.Length + 3 && word.EndsWith(e, StringComparison.Ordinal) && list.Contains(word[..^e.Length])));
+    /// <summary>
+    /// True when the word is English heard in this language's subtitles rather than one of its
+    /// own words: ranked in English and missing from the language's ranks, or ranked there
+    /// <see cref="EnglishLeakFactor"/> times lower. Words on the allow list are never leaks.
+    /// </summary>
+    public bool IsEnglishLeak(string word) =>
+        _englishRank.TryGetValue(word, out int english) && !_allowed.Contains(word)
+        && (long)Rank(word) > (long)english * EnglishLeakFactor;
+
+    /// <summary>The word's stem: forms of one word ("stars", "starred") share it.</summary>
+    public string Stem(string word)
+    {
+        if (!_stems.TryGetValue(word, out string? stem))
+        {
+            _stemmer.SetCurrent(word);
+            _stemmer.Stem();
+            stem = _stemmer.Current;
+            _stems[word] = stem;
+        }
+
+        return stem;
+    }
 
     /// <summary>Board words of the given length, most frequent first (ties in ordinal order).</summary>
     public List<string> BoardWordsOfLength(int length) =>

@@ -16,11 +16,19 @@ Accents are folded to the bare letter where word games of that language do so (F
 Spanish except ñ, Italian, Portuguese); German keeps ä ö ü and leaves out words with ß, whose
 upper case is not one letter; Turkish keeps its own letters.
 
-Outputs in English/ (and likewise in Dutch/):
-  dictionary.txt  "word tier": lowercase a-z words of 3 to 7 letters from the English and
+German keeps only the list's lower-case words and its capitalised nouns: entries in capitals
+or mixed case (abbreviations such as "AfD", "GMT") are left out, and so are capitalised entries
+that are names: those written capitalised in the English or Dutch subtitles ("Peter", "Berlin")
+and those that the German subtitles do not hold at all (rare names such as "Dürer").
+
+Outputs in English/ (and likewise in the other folders):
+  dictionary.txt  "word tier": lowercase a-z words of 3 to 8 letters from the English and
                   American SCOWL word lists of sizes 10 to 60; tier = the smallest size holding it.
+                  Words that only the British, Canadian or Australian lists hold (up to size 60:
+                  "colour", "centre", "tyre") get tier 58, above every board tier: they are
+                  accepted as extra words but never laid on a board.
   frequency.txt   "word rank": the subtitle-frequency rank (1 = most frequent) of the words of
-                  dictionary.txt within the first 20,000 ranks, leaving out words whose most common
+                  dictionary.txt within the first 50,000 ranks, leaving out words whose most common
                   casing in subtitles is capitalised (names: a build-time signal only).
   profanity.txt   the single-word entries of the block list.
 """
@@ -30,7 +38,8 @@ import re
 import sys
 
 SIZES = [10, 20, 35, 40, 50, 55, 60]
-MIN_LEN, MAX_LEN, MAX_RANK = 3, 7, 20000
+MIN_LEN, MAX_LEN, MAX_RANK = 3, 8, 50000
+VARIETY_TIER = 58
 
 def main():
     if sys.argv[1] == "--other":
@@ -49,6 +58,15 @@ def main():
                     w = line.strip()
                     if re.fullmatch("[a-z]+", w) and MIN_LEN <= len(w) <= MAX_LEN:
                         tier.setdefault(w, size)
+    for size in SIZES:
+        for variant in ("british", "canadian", "australian"):
+            path = os.path.join(scowl, f"{variant}-words.{size}")
+            if os.path.exists(path):
+                with open(path, encoding="latin-1") as f:
+                    for line in f:
+                        w = line.strip()
+                        if re.fullmatch("[a-z]+", w) and MIN_LEN <= len(w) <= MAX_LEN:
+                            tier.setdefault(w, VARIETY_TIER)
     write_lists("English", "en", data, tier)
 
 LATIN = "abcdefghijklmnopqrstuvwxyz"
@@ -82,11 +100,28 @@ def wordlist_language(name, code, source, alphabet, fold, data):
             raw |= set(checked)
         else:
             with open(part, encoding="utf-8") as f:
-                # German nouns are capitalised in the list; names are filtered by the name signal below.
-                raw |= {line.strip().lower() if code == "de" else line.strip() for line in f}
+                entries = [line.strip() for line in f]
+            if code == "de":
+                entries = german_words(entries, data, frequency)
+            raw |= set(entries)
     words = {fw for w in raw if (fw := fold_word(w, alphabet, fold))}
     frequent = {fw for w in frequency if (fw := fold_word(w, alphabet, fold))}
     write_lists(name, code, data, {w: 50 if w in frequent else 60 for w in words}, alphabet, fold)
+
+def german_words(entries, data, frequency):
+    """The lower-case words and capitalised nouns of the German list, lower-cased; no
+    abbreviations, no mixed case, no names."""
+    names = name_signal(data, "de", LATIN + "äöü", {})
+    heard = set(frequency)
+    kept = []
+    for w in entries:
+        if w.islower():
+            kept.append(w)
+        elif w[:1].isupper() and (w[1:].islower() and len(w) > 1):
+            lw = w.lower()
+            if lw in heard and lw not in names:
+                kept.append(lw)
+    return kept
 
 def name_signal(data, code, alphabet, fold):
     """Words whose most common subtitle casing is capitalised. German capitalises every noun, so

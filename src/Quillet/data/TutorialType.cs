@@ -1,4 +1,4 @@
-namespace Quillet.Boosters;
+namespace Quillet.Data;
 
 /// <summary>The four one-time tutorials.</summary>
 public enum TutorialType

@@ -5,7 +5,7 @@ using Quillet.Engine.Hosting;
 using Quillet.Level;
 using Quillet.Shell;
 
-namespace Quillet.Scene;
+namespace Quillet.Shell;
 
 /// <summary>
 /// Plays levels on a headless host the way a player would: it drags the pointer across the wheel

@@ -1,6 +1,4 @@
-using Quillet.Data;
-
-namespace Quillet.Features;
+namespace Quillet.Scene;
 
 /// <summary>Told when a weekly event starts and when the running one is completed.</summary>
 public interface IWeeklyEventListener

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quillet.Engine;
 using Quillet.Text;
 
-namespace Quillet.Scene;
+namespace Quillet.Shell;
 
 /// <summary>
 /// Builds the level screen under a parent: the background, the board between its markers, the
@@ -88,12 +88,12 @@ public static class GameScreenBuilder
         controller.LetterSwipeController = wheel;
         controller.SwipeArea = area;
         controller.ResultsUI = results;
-        Quillet.Boosters.BoosterButtonsBuilder.Build(controller, ui.WheelSide);
-        Quillet.Boosters.ShareHelpButtonBuilder.Build(controller, ui.WheelSide);
-        Quillet.Features.EventHudsBuilder.Build(controller, container);
-        ctx.Set(ui.AddChild(new Quillet.Boosters.BoosterTutorialUI(controller)));
+        BoosterButtonsBuilder.Build(controller, ui.WheelSide);
+        ShareHelpButtonBuilder.Build(controller, ui.WheelSide);
+        EventHudsBuilder.Build(controller, container);
+        ctx.Set(ui.AddChild(new BoosterTutorialUI(controller)));
         controller.FlightRoot = flightRoot;
-        controller.AddChild(new LevelScreenLayout(board, container, bottom, wheelColumn, ui, coins, wheel));
+        controller.AddChild(new LevelScreenLayout(board, container, bottom, wheelColumn, area, ui, coins, wheel));
         results.Active = false;
         return new GameScreen(controller, ui, board, wheel, area, results, flights, background, coins);
     }

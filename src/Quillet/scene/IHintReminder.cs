@@ -1,0 +1,11 @@
+namespace Quillet.Scene;
+
+/// <summary>The reminder that points at the hint button when the player is stuck.</summary>
+public interface IHintReminder
+{
+    /// <summary>The player did something: the reminder waits afresh.</summary>
+    void ResetReminderCheck();
+
+    /// <summary>The level is over: no more reminders.</summary>
+    void StopReminderCheck();
+}
