@@ -92,6 +92,8 @@ public static class GameScreenBuilder
         ShareHelpButtonBuilder.Build(controller, ui.WheelSide);
         EventHudsBuilder.Build(controller, container);
         ctx.Set(ui.AddChild(new BoosterTutorialUI(controller)));
+        // Between the board and the wheel, moving with the wheel in landscape.
+        ui.WheelSide.AddChild(new KeyboardHint { LocalPosition = new Vector2(0f, -0.8f) });
         controller.FlightRoot = flightRoot;
         controller.AddChild(new LevelScreenLayout(board, container, bottom, wheelColumn, area, ui, coins, wheel));
         results.Active = false;
