@@ -6,19 +6,21 @@ namespace Quillet.Desktop;
 internal sealed class AppOptions
 {
     public const string Usage =
-        "usage: Quillet.Desktop [--screenshot FILE] [--frames N] [--headless] [--silent] [--size WxH] [--offline]\n" +
+        "usage: Quillet.Desktop [--screenshot FILE] [--frames N] [--headless] [--silent] [--size WxH] [--offline] [--store-test]\n" +
         "  --screenshot FILE  render the frames, save the window as PNG and exit\n" +
         "  --frames N         stop after N frames (30 with --screenshot, 60 with --headless)\n" +
         "  --headless         run without a window\n" +
         "  --silent           no sound\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +
-        "  --offline          start as if the device had no internet connection";
+        "  --offline          start as if the device had no internet connection\n" +
+        "  --store-test       the purchase dialog also offers the tester's failure answers";
 
     public string? ScreenshotPath { get; private set; }
     public int Frames { get; private set; }
     public bool Headless { get; private set; }
     public bool Silent { get; private set; }
     public bool Offline { get; private set; }
+    public bool StoreTest { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
     public bool Help { get; private set; }
@@ -65,6 +67,9 @@ internal sealed class AppOptions
                     break;
                 case "--offline":
                     o.Offline = true;
+                    break;
+                case "--store-test":
+                    o.StoreTest = true;
                     break;
                 case "--size":
                     var s = Next() ?? string.Empty;

@@ -15,7 +15,8 @@ public sealed partial class GameStateManager
     /// <summary>
     /// Starts a level: loads its content for the current language, resumes the mode's saved play
     /// state when it fits, builds the model and brings up the level screen. Without content for
-    /// the level nothing happens apart from the debug line "No more levels!".
+    /// the level nothing happens apart from the debug line "No more levels!", and the home screen's
+    /// buttons, switched off by the press that asked for the level, work again.
     /// </summary>
     public void StartLevel(GameMode gameMode, int levelNo)
     {
@@ -24,6 +25,12 @@ public sealed partial class GameStateManager
         if (levelData is null)
         {
             Log.Debug("No more levels!");
+            // The home screen switched its buttons off for a level that is not coming: give them back.
+            if (gameState == GameState.Intro)
+            {
+                IntroSceneController?.Init();
+            }
+
             return;
         }
 
