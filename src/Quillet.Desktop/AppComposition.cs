@@ -15,7 +15,7 @@ internal static class AppComposition
     private static readonly Lock Gate = new();
     private static GameContext? _context;
 
-    public static void Start(GameContext context, UserDataFolder folder, AppOptions options)
+    public static LoadingScene Start(GameContext context, UserDataFolder folder, AppOptions options)
     {
         var fileLog = new RollingFileLogSink(folder.LogFilePath, () => context.Clock.Now);
         context.Logger.AddSink(fileLog);
@@ -36,7 +36,7 @@ internal static class AppComposition
         }
 
         context.Logger.Information($"[Quillet] Data folder {folder.Root}");
-        QuilletGame.Start(context);
+        return QuilletGame.Start(context);
     }
 
     /// <summary>

@@ -13,6 +13,7 @@ internal sealed class AppOptions
         "  --silent           no sound\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +
         "  --offline          start as if the device had no internet connection\n" +
+        "  --bot-play N       with --headless: the player's own game plays N levels through the wheel\n" +
         "  --store-test       the purchase dialog also offers the tester's failure answers";
 
     public string? ScreenshotPath { get; private set; }
@@ -24,6 +25,7 @@ internal sealed class AppOptions
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
     public bool Help { get; private set; }
+    public int BotPlay { get; private set; }
 
     /// <summary>Reads the arguments; the error is a sentence for the user, or null.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -84,6 +86,14 @@ internal sealed class AppOptions
                     }
                     (o.Width, o.Height) = (w, h);
                     break;
+                case "--bot-play":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0)
+                    {
+                        error = "--bot-play needs a positive number of levels";
+                        return o;
+                    }
+                    o.BotPlay = levels;
+                    break;
                 case "-h" or "--help":
                     o.Help = true;
                     break;
@@ -95,6 +105,10 @@ internal sealed class AppOptions
         if (o.Headless && o.ScreenshotPath is not null)
         {
             error = "--screenshot needs a window; leave out --headless";
+        }
+        if (o.BotPlay > 0 && !o.Headless)
+        {
+            error = "--bot-play needs --headless";
         }
         if (o.Frames == 0)
         {
