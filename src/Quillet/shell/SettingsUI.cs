@@ -73,25 +73,26 @@ public sealed class SettingsUI : Popup
             Color = ShellStyle.Ink.WithAlpha(0.6f),
             Font = ShellStyle.TextBold(Context),
         });
+        Panel.AddChild(new SyncStatusLabel
+        {
+            Size = new Vector2(800, 44),
+            LocalPosition = new Vector2(0, -578),
+            FontSize = 28,
+            Color = ShellStyle.Ink.WithAlpha(0.6f),
+            Font = ShellStyle.TextBold(Context),
+        });
         // The keys, for players who found the settings before the keyboard.
         Panel.AddChild(new LocalizedText("popup.settings.keys", "keysText")
         {
-            Size = new Vector2(820, 110),
-            LocalPosition = new Vector2(0, -625),
+            Size = new Vector2(820, 100),
+            LocalPosition = new Vector2(0, -665),
             FontSize = 28,
             Wrap = true,
             ShrinkToFit = true,
             Color = ShellStyle.Ink.WithAlpha(0.75f),
             Font = ShellStyle.TextBold(Context),
         });
-        LoadingArea = AddChild(new Sprite("LoadingArea")
-        {
-            Size = new Vector2(6000, 6000),
-            Color = new Color(0f, 0f, 0f, 0.45f),
-            RaycastTarget = true,
-            SortingOrder = 100,
-            Active = false,
-        });
+        LoadingArea = ShellStyle.BlockingOverlay(this, "LoadingArea");
 
         _toggles =
         [
@@ -305,6 +306,13 @@ public sealed class SettingsUI : Popup
 
     private void OnGooglePlaySignInButtonClicked()
     {
+        // With the game's server, the account is a login there, entered in its own popup.
+        if (PlayerAccountFlows.IsOffered)
+        {
+            ManagerLookup.Find<PopupManager>()?.ShowPopup(nameof(AccountPopup));
+            return;
+        }
+
         LoadingArea.Active = true;
         AccountLinkReconciliation.Link(success =>
         {
