@@ -34,6 +34,9 @@ public sealed class BoardItem : Node
     private readonly Sprite shadow;
     private readonly Node content;
     private readonly Sprite coin;
+    private readonly Sprite coinRing;
+    private readonly Sprite foundMark;
+    private readonly Sprite hintMark;
     private LetterModel? letterModel;
 
     /// <summary>A cell view with its three looks.</summary>
@@ -52,15 +55,32 @@ public sealed class BoardItem : Node
         });
         hiddenContent = content.AddChild(new Node("Hidden"));
         hiddenTileSpriteRenderer = hiddenContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
+        coinRing = hiddenContent.AddChild(new Sprite("CoinRing") { Size = new Vector2(0.4f), LocalRotation = 45f, Active = false });
         coin = hiddenContent.AddChild(new RoundSprite("Coin") { Size = new Vector2(0.42f) });
 
         hintContent = content.AddChild(new Node("Hint"));
         hintTileSpriteRenderer = hintContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
         hintText = hintContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
+        hintMark = hintContent.AddChild(new Sprite("HintMark")
+        {
+            Size = new Vector2(0.15f),
+            LocalPosition = new Vector2(0.29f, 0.29f),
+            LocalRotation = 45f,
+            Color = ColorBlindPalette.HintMark,
+            Active = false,
+        });
 
         revealedContent = content.AddChild(new Node("Revealed"));
         revealedTileSpriteRenderer = revealedContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
         revealedText = revealedContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
+        foundMark = revealedContent.AddChild(new Sprite("FoundMark")
+        {
+            Size = new Vector2(0.46f, 0.07f),
+            LocalPosition = new Vector2(0f, -0.33f),
+            Color = ColorBlindPalette.FoundLetter,
+            CornerRadius = 0.035f,
+            Active = false,
+        });
 
         animator = new Animator(content);
         AddClips();
@@ -77,6 +97,12 @@ public sealed class BoardItem : Node
 
     /// <summary>The letter shown as a hint.</summary>
     public Label HintText => hintText;
+
+    /// <summary>The mark the colour-blind-safe palette shows, by the cell's look (no mark otherwise).</summary>
+    public CellMark ShownMark => foundMark.Active && revealedContent.Active ? CellMark.FoundBar
+        : hintMark.Active && hintContent.Active ? CellMark.HintCorner
+        : coinRing.Active && coin.Active && hiddenContent.Active ? CellMark.CoinDiamond
+        : CellMark.None;
 
     /// <summary>The hidden look's tile (dart mode lightens it).</summary>
     public Sprite HiddenTile => hiddenTileSpriteRenderer;
@@ -111,8 +137,39 @@ public sealed class BoardItem : Node
         {
             revealedText.Color = Color.Black;
         }
+        ApplyColorBlindPalette(AccessibilityOptions.ColorBlind(Context));
         content.LocalScale = Vector2.One;
         SetState(letterModel.GetState());
+    }
+
+    // The safe palette's colours and, for each look, its own mark; the coin turns into a ringed diamond.
+    private void ApplyColorBlindPalette(bool on)
+    {
+        foundMark.Active = on;
+        hintMark.Active = on;
+        coinRing.Active = on && letterModel is { hasCoin: true };
+        if (!on)
+        {
+            coin.LocalRotation = 0f;
+            coin.Size = new Vector2(0.42f);
+            if (coin.Texture is null)
+            {
+                coin.Shape = SpriteShape.Ellipse;
+            }
+
+            return;
+        }
+
+        hiddenTileSpriteRenderer.Color = ColorBlindPalette.Tile;
+        hintTileSpriteRenderer.Color = ColorBlindPalette.Tile;
+        hintText.Color = ColorBlindPalette.HintLetter;
+        revealedText.Color = ColorBlindPalette.FoundLetter;
+        coin.Texture = null;
+        coin.Shape = SpriteShape.Rectangle;
+        coin.Size = new Vector2(0.3f);
+        coin.LocalRotation = 45f;
+        coin.Color = ColorBlindPalette.Coin;
+        coinRing.Color = ColorBlindPalette.CoinRing;
     }
 
     /// <summary>Shows a state's resting look at once and writes the state into the cell.</summary>
@@ -229,7 +286,37 @@ public sealed class BoardItem : Node
         if (darts is not null && darts.IsDartModeActive() && GetState() == LetterState.Hidden)
         {
             darts.UseDart(this);
+            return;
         }
+
+        if (darts?.IsDartModeActive() != true && FoundWord() is { } word)
+        {
+            DefinitionCard.Open(word.word);
+        }
+    }
+
+    /// <summary>
+    /// The found board word this cell belongs to, or null; a crossing cell of two found words gives
+    /// the across word.
+    /// </summary>
+    public WordModel? FoundWord()
+    {
+        if (letterModel is null || GetState() != LetterState.Revealed
+            || ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is not { } model)
+        {
+            return null;
+        }
+
+        WordModel? found = null;
+        foreach (WordModel word in model.words)
+        {
+            if (word.found && word.letters.Contains(letterModel) && (found is null || word.direction == WordDirection.Horizontal))
+            {
+                found = word;
+            }
+        }
+
+        return found;
     }
 
     private void AddClips()
@@ -250,6 +337,14 @@ public sealed class BoardItem : Node
         animator.AddClip("AlreadyFound", () =>
         {
             var s = T().Sequence();
+            if (AccessibilityOptions.ReducedMotion(Context))
+            {
+                // A short dip of the tile's light instead of the punch.
+                s.Insert(0f, T().To(() => content.Alpha, a => content.Alpha = a, 0.55f, 0.1f));
+                s.Insert(0.1f, T().To(() => content.Alpha, a => content.Alpha = a, 1f, 0.15f));
+                return s;
+            }
+
             s.Insert(0f, content.ScaleTo(1.18f, 0.1f).SetEase(Ease.OutSine));
             s.Insert(0.1f, content.ScaleTo(1f, 0.18f).SetEase(Ease.OutBack));
             return s;

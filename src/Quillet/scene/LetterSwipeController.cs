@@ -257,7 +257,8 @@ public sealed partial class LetterSwipeController : Node
         handler.SelectionBg.LocalRotation = -slot.rotation;
     }
 
-    private bool AcceptsInput()
+    /// <summary>Whether the wheel takes input now: a level in play, no popup open, no dart being aimed.</summary>
+    public bool AcceptsInput()
     {
         if (!isReady || actionsLocked)
         {

@@ -80,7 +80,11 @@ public sealed class LetterSwipeHandler : Node
     {
         isSelected = true;
         var color = levelSetData?.tileRevealedTextColor.ToColor() ?? Color.White;
-        if (ContrastMode.DarkensLetters(Context, levelSetData))
+        if (AccessibilityOptions.ColorBlind(Context))
+        {
+            color = ColorBlindPalette.FoundLetter;
+        }
+        else if (ContrastMode.DarkensLetters(Context, levelSetData))
         {
             color = Color.Black;
         }
