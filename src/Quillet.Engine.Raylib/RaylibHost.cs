@@ -40,6 +40,7 @@ public sealed class RaylibHost
     public RaylibHost(RaylibHostOptions options, string? contentRoot = null)
     {
         _options = options ?? throw new ArgumentNullException(nameof(options));
+        NativeHeap.KeepCompact();
         Context = new GameContext(_clock, contentRoot ?? ContentLocator.Find());
         Context.Resources.FontMetricsReader = RaylibFonts.ReadMetrics;
         Context.System = new RaylibSystemServices(SavePicture);

@@ -29,6 +29,7 @@ public sealed class RaylibWindowSurface : IFrameSurface, IDisposable
         {
             return null;
         }
+        NativeHeap.KeepCompact();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);
         RL.InitWindow(width, height, "Quillet");
