@@ -35,9 +35,9 @@ public partial class GameSceneController
 
     private void CompleteProgressLevel(LevelModel model)
     {
-        if (levelCompleteCommits is null)
+        if (_levelCompleteCommits is null)
         {
-            levelCompleteCommits = CommitLevelComplete(model);
+            _levelCompleteCommits = CommitLevelComplete(model);
 
             var log = LogManager.Instance;
             log.Log("ProgressLevelComplete");
@@ -105,7 +105,7 @@ public partial class GameSceneController
 
     private void FlyOtherWordsCoins(Vector3 from)
     {
-        if (!IsLevelComplete() || levelCompleteCommits?.otherWordsCoinCommit is not { } commit)
+        if (!IsLevelComplete() || _levelCompleteCommits?.otherWordsCoinCommit is not { } commit)
         {
             return;
         }
@@ -139,9 +139,9 @@ public partial class GameSceneController
 
     private void CompleteDailyPuzzle(LevelModel model)
     {
-        if (dailyPuzzleCompleteCommits is null)
+        if (_dailyPuzzleCompleteCommits is null)
         {
-            dailyPuzzleCompleteCommits = CommitDailyPuzzle(model);
+            _dailyPuzzleCompleteCommits = CommitDailyPuzzle(model);
             LogManager.Instance.Log("DailyLevelComplete", new LogParameter("DailyLevel", model.levelNo));
             AchievementReporterManager.Instance.ReportDailyPuzzleComplete();
             ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FinishXDailyPuzzles, 1);

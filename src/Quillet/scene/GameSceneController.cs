@@ -63,26 +63,26 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     public Node? ShareHelpButton { get; set; }
 
     /// <summary>Prepares the screen for a level.</summary>
-    public void Init(LevelModel levelModel)
+    public void Init(LevelModel _levelModel)
     {
-        ArgumentNullException.ThrowIfNull(levelModel);
-        if (levelModel.gameMode == GameMode.Daily && levelModel.letters.Count > 0
-            && levelModel.letters.TrueForAll(l => l.GetState() == LetterState.Hidden))
+        ArgumentNullException.ThrowIfNull(_levelModel);
+        if (_levelModel.gameMode == GameMode.Daily && _levelModel.letters.Count > 0
+            && _levelModel.letters.TrueForAll(l => l.GetState() == LetterState.Hidden))
         {
-            levelModel.letters[0].SetState(LetterState.Hint);
+            _levelModel.letters[0].SetState(LetterState.Hint);
         }
-        ResetWordSelection(levelModel);
+        ResetWordSelection(_levelModel);
         ShowGame();
-        RefreshEventCounters(levelModel);
+        RefreshEventCounters(_levelModel);
 
-        var levelSet = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(levelModel.gameMode, levelModel.levelNo) ?? new LevelSetData();
+        var levelSet = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(_levelModel.gameMode, _levelModel.levelNo) ?? new LevelSetData();
         SwipeArea?.Init(levelSet);
         if (LetterSwipeController is { } wheel)
         {
-            wheel.LevelNo = levelModel.levelNo;
-            wheel.Init(levelModel.GetLongestWord(), levelSet, OnWordSelected);
+            wheel.LevelNo = _levelModel.levelNo;
+            wheel.Init(_levelModel.GetLongestWord(), levelSet, OnWordSelected);
         }
-        BoardController?.Init(levelModel, levelSet);
+        BoardController?.Init(_levelModel, levelSet);
         GameUI?.OtherWordsButton.Refresh();
 
         int level = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
@@ -208,7 +208,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     public void Clear()
     {
         ManagerLookup.Find<ILevelTutorials>()?.AbandonTutorial();
-        bool otherWordCut = wordTweens.Count > 0;
+        bool otherWordCut = _wordTweens.Count > 0;
         LetterSwipeController?.Clear();
         BoardController?.Clear();
         ClearFlights();

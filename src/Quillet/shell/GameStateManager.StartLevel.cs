@@ -45,7 +45,7 @@ public sealed partial class GameStateManager
         model.levelNo = levelNo;
         model.gameMode = gameMode;
 
-        gameState = GameState.Init;
+        _gameState = GameState.Init;
 
         if (GameSceneController is { } game)
         {
@@ -53,7 +53,7 @@ public sealed partial class GameStateManager
             game.Init(model);
             game.AnimateShow(() =>
             {
-                gameState = GameState.Playing;
+                _gameState = GameState.Playing;
                 TutorialManager.Instance.CheckStartTutorial();
             });
         }

@@ -9,7 +9,7 @@ namespace Quillet.Ui;
 /// <summary>One reward of a row: its picture and "x" + amount.</summary>
 public sealed class RewardItem : Node
 {
-    private InventoryData? inventoryData;
+    private InventoryData? _inventoryData;
 
     /// <summary>A reward icon with its amount below it.</summary>
     public RewardItem()
@@ -28,16 +28,16 @@ public sealed class RewardItem : Node
     public Label amountText { get; }
 
     /// <summary>Shows an entry of a reward list.</summary>
-    public void Init(InventoryData inventoryData)
+    public void Init(InventoryData _inventoryData)
     {
-        ArgumentNullException.ThrowIfNull(inventoryData);
-        this.inventoryData = inventoryData;
-        icon.Texture = SpriteReferences.Instance?.GetSprite(inventoryData.type);
+        ArgumentNullException.ThrowIfNull(_inventoryData);
+        this._inventoryData = _inventoryData;
+        icon.Texture = SpriteReferences.Instance?.GetSprite(_inventoryData.type);
         icon.Active = icon.Texture is not null;
         amountText.Font = SceneFonts.Display(Context);
-        amountText.Text = "x" + inventoryData.amount.ToString(CultureInfo.InvariantCulture);
+        amountText.Text = "x" + _inventoryData.amount.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The entry shown.</summary>
-    public InventoryData? GetInventoryData() => inventoryData;
+    public InventoryData? GetInventoryData() => _inventoryData;
 }
