@@ -15,7 +15,7 @@ internal static class AppComposition
     private static readonly Lock Gate = new();
     private static GameContext? _context;
 
-    public static void Start(GameContext context, UserDataFolder folder, AppOptions options)
+    public static LoadingScene Start(GameContext context, UserDataFolder folder, AppOptions options)
     {
         var fileLog = new RollingFileLogSink(folder.LogFilePath, () => context.Clock.Now);
         context.Logger.AddSink(fileLog);
@@ -23,7 +23,7 @@ internal static class AppComposition
         string knownUserId = context.Preferences.GetString(Services.FirebaseAuthManager.USER_ID_KEY, string.Empty);
         var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline, knownUserId);
         // The sandbox store reads the shipped catalogue; the house ad network is drawn by the game.
-        platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content");
+        platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content", options.StoreTest);
         platform.Store.Initialize();
         platform.Ads = new Platform.Ads.HouseAdNetwork();
         platform.ShareSheet = new Platform.Share.DesktopShareSheet(Platform.Share.DesktopShareSheet.DefaultFolder(folder), context.System);
@@ -36,7 +36,7 @@ internal static class AppComposition
         }
 
         context.Logger.Information($"[Quillet] Data folder {folder.Root}");
-        QuilletGame.Start(context);
+        return QuilletGame.Start(context);
     }
 
     /// <summary>

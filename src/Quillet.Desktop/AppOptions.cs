@@ -6,22 +6,26 @@ namespace Quillet.Desktop;
 internal sealed class AppOptions
 {
     public const string Usage =
-        "usage: Quillet.Desktop [--screenshot FILE] [--frames N] [--headless] [--silent] [--size WxH] [--offline]\n" +
+        "usage: Quillet.Desktop [--screenshot FILE] [--frames N] [--headless] [--silent] [--size WxH] [--offline] [--store-test]\n" +
         "  --screenshot FILE  render the frames, save the window as PNG and exit\n" +
         "  --frames N         stop after N frames (30 with --screenshot, 60 with --headless)\n" +
         "  --headless         run without a window\n" +
         "  --silent           no sound\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +
-        "  --offline          start as if the device had no internet connection";
+        "  --offline          start as if the device had no internet connection\n" +
+        "  --bot-play N       with --headless: the player's own game plays N levels through the wheel\n" +
+        "  --store-test       the purchase dialog also offers the tester's failure answers";
 
     public string? ScreenshotPath { get; private set; }
     public int Frames { get; private set; }
     public bool Headless { get; private set; }
     public bool Silent { get; private set; }
     public bool Offline { get; private set; }
+    public bool StoreTest { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
     public bool Help { get; private set; }
+    public int BotPlay { get; private set; }
 
     /// <summary>Reads the arguments; the error is a sentence for the user, or null.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -66,6 +70,9 @@ internal sealed class AppOptions
                 case "--offline":
                     o.Offline = true;
                     break;
+                case "--store-test":
+                    o.StoreTest = true;
+                    break;
                 case "--size":
                     var s = Next() ?? string.Empty;
                     var parts = s.Split('x', 'X');
@@ -79,6 +86,14 @@ internal sealed class AppOptions
                     }
                     (o.Width, o.Height) = (w, h);
                     break;
+                case "--bot-play":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var levels) || levels <= 0)
+                    {
+                        error = "--bot-play needs a positive number of levels";
+                        return o;
+                    }
+                    o.BotPlay = levels;
+                    break;
                 case "-h" or "--help":
                     o.Help = true;
                     break;
@@ -90,6 +105,10 @@ internal sealed class AppOptions
         if (o.Headless && o.ScreenshotPath is not null)
         {
             error = "--screenshot needs a window; leave out --headless";
+        }
+        if (o.BotPlay > 0 && !o.Headless)
+        {
+            error = "--bot-play needs --headless";
         }
         if (o.Frames == 0)
         {

@@ -55,9 +55,14 @@ try
         system = headless.Context.System;
         headless.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
         headless.Context.Preferences = RaylibHost.CreatePreferences();
+        LoadingScene scene;
         using (headless.MakeCurrent())
         {
-            AppComposition.Start(headless.Context, folder, options);
+            scene = AppComposition.Start(headless.Context, folder, options);
+            if (options.BotPlay > 0)
+            {
+                return BotPlay.Run(headless, scene, options.BotPlay);
+            }
         }
         for (int frame = 0; frame < options.Frames && !headless.Context.System.QuitRequested; frame++)
         {

@@ -11,6 +11,8 @@ public sealed class AppOptionsTests
         Assert.Equal(60, AppOptions.Parse(["--headless"], out _).Frames);
         Assert.Equal(0, AppOptions.Parse([], out _).Frames);
         Assert.Equal(5, AppOptions.Parse(["--frames", "5"], out _).Frames);
+        Assert.True(AppOptions.Parse(["--store-test"], out _).StoreTest);
+        Assert.False(AppOptions.Parse([], out _).StoreTest);
     }
 
     [Theory]

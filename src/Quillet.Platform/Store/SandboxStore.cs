@@ -24,11 +24,17 @@ public sealed class SandboxStore : IPlatformStore
     }
 
     /// <summary>A store reading "Store/ProductCatalog.json" under a content folder.</summary>
-    public static SandboxStore FromContentFolder(string contentRoot)
+    public static SandboxStore FromContentFolder(string contentRoot, bool testControls = false)
     {
         string path = Path.Combine(contentRoot, StoreCatalog.ResourcePath + ".json");
-        return new SandboxStore(() => File.Exists(path) ? File.ReadAllText(path) : null);
+        return new SandboxStore(() => File.Exists(path) ? File.ReadAllText(path) : null) { TestControls = testControls };
     }
+
+    /// <summary>
+    /// Whether the confirm step offers the tester's controls (answer with a failure of one's choice).
+    /// Off for players, who only buy or cancel.
+    /// </summary>
+    public bool TestControls { get; init; }
 
     /// <inheritdoc />
     public bool IsInitialized { get; private set; }

@@ -22,6 +22,9 @@ public sealed class AdOverlayHud : Node
     /// <summary>Height of the banner strip in canvas units (the canvas is 1920 high).</summary>
     public const float BannerHeight = 96;
 
+    private const float CardWidth = 900;
+    private const float CardHeight = 1000;
+
     private readonly Canvas _canvas;
 
     /// <summary>The overlay, with nothing shown.</summary>
@@ -41,29 +44,47 @@ public sealed class AdOverlayHud : Node
         fullScreen = _canvas.AddChild(new Sprite("fullScreen")
         {
             Size = new Vector2(6000, 6000),
-            Color = new Color(0.05f, 0.04f, 0.09f, 0.96f),
+            Color = new Color(0.05f, 0.04f, 0.09f, 0.9f),
             RaycastTarget = true,
             Active = false,
         });
-        fullScreen.AddChild(new LocalizedText("ads.house.card", "cardText")
+        // The advert is a card like the game's own: title band, the game's logo, the line, the countdown.
+        Sprite card = fullScreen.AddChild(new Sprite("card") { Size = new Vector2(CardWidth, CardHeight) });
+        ShellStyle.SetSlicedPicture(card, "Sprites/UI/Popup", new Vector4(96, 96, 96, 180), Color.White, ShellStyle.Cream, 56);
+        card.AddChild(new LocalizedText("ads.house.title", "titleText")
         {
-            Size = new Vector2(900, 400),
-            LocalPosition = new Vector2(0, 200),
-            FontSize = 80,
+            Size = new Vector2(CardWidth - 200, 96),
+            LocalPosition = new Vector2(0, (CardHeight / 2) - 96),
+            FontSize = 70,
             Color = Color.White,
+            Font = ShellStyle.Display(Context),
+            ShrinkToFit = true,
+        });
+        if (ShellStyle.Picture(Context, "Sprites/UI/Logo") is { } logo)
+        {
+            card.AddChild(new Sprite("logo") { Texture = logo, Size = new Vector2(640, 240), LocalPosition = new Vector2(0, 170) });
+        }
+
+        card.AddChild(new LocalizedText("ads.house.card", "cardText")
+        {
+            Size = new Vector2(760, 220),
+            LocalPosition = new Vector2(0, -90),
+            FontSize = 62,
+            Color = ShellStyle.Ink,
+            Font = ShellStyle.TextBold(Context),
             Wrap = true,
             ShrinkToFit = true,
         });
-        countdownText = fullScreen.AddChild(new Label("", "countdownText") { Size = new Vector2(900, 100), LocalPosition = new Vector2(0, -200), FontSize = 56, Color = Color.White });
-        closeButton = ShellStyle.IconButton(fullScreen, "closeButton", "Sprites/UI/Close", 120, ShellStyle.Rose);
-        closeButton.LocalPosition = new Vector2(430, 860);
+        countdownText = card.AddChild(new Label("", "countdownText") { Size = new Vector2(760, 90), LocalPosition = new Vector2(0, -300), FontSize = 48, Color = ShellStyle.Ink.WithAlpha(0.8f) });
+        closeButton = ShellStyle.IconButton(card, "closeButton", "Sprites/UI/Close", 120, ShellStyle.Rose);
+        closeButton.LocalPosition = new Vector2((CardWidth / 2) - 40, (CardHeight / 2) - 40);
         closeButton.AddListener(OnCloseClicked);
     }
 
     /// <summary>The banner strip.</summary>
     public Sprite bannerStrip { get; }
 
-    /// <summary>The full-screen card and its backdrop.</summary>
+    /// <summary>The full-screen backdrop with the advert's card on it.</summary>
     public Sprite fullScreen { get; }
 
     /// <summary>Seconds before the close button, or before the reward.</summary>

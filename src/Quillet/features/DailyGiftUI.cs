@@ -27,7 +27,7 @@ public sealed class DailyGiftUI : Popup
         infoText = Panel.AddChild(new Label("", "infoText")
         {
             Size = new Vector2(780, 110),
-            LocalPosition = new Vector2(0, 330),
+            LocalPosition = new Vector2(0, BodyTop - 40 - 55),
             FontSize = 50,
             Color = ShellStyle.Ink,
             Font = ShellStyle.TextBold(Context),

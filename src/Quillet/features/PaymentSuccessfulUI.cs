@@ -16,11 +16,30 @@ public sealed class PaymentSuccessfulUI : Popup
 {
     private readonly List<PaymentSuccessfulItem> _items = [];
 
+    private const float ItemsY = -10f;
+
     /// <summary>A closed popup.</summary>
     public PaymentSuccessfulUI() : base(nameof(PaymentSuccessfulUI), new Vector2(900, 800))
     {
         AddTitle("popup.paymentsuccessful.title");
-        itemRoot = Panel.AddChild(new Engine.Node("itemRoot"));
+        Panel.AddChild(new LocalizedText("popup.paymentsuccessful.info", "infoText")
+        {
+            Size = new Vector2(760, 90),
+            LocalPosition = new Vector2(0, BodyTop - 30 - 45),
+            FontSize = 46,
+            Color = ShellStyle.Ink,
+            Font = ShellStyle.TextBold(Context),
+            ShrinkToFit = true,
+        });
+        // The bought items sit large on a warm glow, so the card is about them.
+        Panel.AddChild(new Engine.UI.Sprite("glow")
+        {
+            Size = new Vector2(640, 360),
+            LocalPosition = new Vector2(0, ItemsY),
+            Texture = ShellStyle.Picture(Context, "Sprites/UI/Glow"),
+            Color = Engine.Color.FromHex("#FFD36B").WithAlpha(0.75f),
+        });
+        itemRoot = Panel.AddChild(new Engine.Node("itemRoot") { LocalPosition = new Vector2(0, ItemsY) });
         backButton = ShellStyle.TextButton(Panel, "backButton", "results.claim.button", new Vector2(420, 140), ShellStyle.Green);
         backButton.LocalPosition = new Vector2(0, -280);
     }
@@ -132,9 +151,11 @@ public sealed class PaymentSuccessfulUI : Popup
 
     private void Arrange()
     {
+        // Large when few, and never wider than the card.
+        itemRoot.LocalScale = new Vector2(MathF.Min(1.35f, 760f / (Math.Max(1, _items.Count) * 210f)));
         for (int i = 0; i < _items.Count; i++)
         {
-            _items[i].LocalPosition = new Vector2((i - (_items.Count - 1) / 2f) * 210, 40);
+            _items[i].LocalPosition = new Vector2((i - (_items.Count - 1) / 2f) * 210, 0);
         }
     }
 

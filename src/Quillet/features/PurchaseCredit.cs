@@ -39,6 +39,12 @@ public static class PurchaseCredit
     public static void ReportFailure(string eventName, StoreFailureReason reason)
     {
         ManagerLookup.Find<LogManager>()?.Log(eventName, new LogParameter("Error", reason.ToString()));
+        // A player who backed out knows it; "Purchase Failed" is for payments that did fail.
+        if (reason == StoreFailureReason.UserCancelled)
+        {
+            return;
+        }
+
         if (ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<PaymentFailUI>() is { } fail)
         {
             fail.SetFailureReason(reason);

@@ -6,6 +6,8 @@ using Quillet.Engine.UI;
 using Quillet.Platform.Store;
 using Quillet.Shell;
 
+using Quillet.Text;
+
 namespace Quillet.Features;
 
 /// <summary>A shop entry selling one payout of coins; its data text holds the bonus shown and an optional tag.</summary>
@@ -24,12 +26,18 @@ public sealed class ShopItem : Node
         amountWithBonusText = AddChild(ShopStyle.Text("amountWithBonusText", new Vector2(0, 0), 52));
         bonusText = AddChild(ShopStyle.Text("bonusText", new Vector2(0, -50), 36));
         bonusText.Color = ShellStyle.Rose;
-        tagText = AddChild(ShopStyle.Text("tagText", new Vector2(0, 145), 32));
+        // The tag rides on the card's top edge as a ribbon of its own.
+        tagRibbon = AddChild(new Sprite("tagRibbon") { Size = new Vector2(250, 48), LocalPosition = new Vector2(0, Size.Y / 2f), Color = ShellStyle.Rose, CornerRadius = 24 });
+        tagText = tagRibbon.AddChild(ShopStyle.Text("tagText", Vector2.Zero, 30, 230));
+        tagText.Color = Color.White;
         (Button button, Label price) = ShopStyle.PriceButton(this, "PurchaseButton", new Vector2(300, 100), new Vector2(0, -110));
         priceTextRT = button;
         priceText = price;
         _purchase = new PurchaseButton(button, productId, _ => OnPaymentSuccess(), OnPaymentFail);
     }
+
+    /// <summary>The ribbon behind the tag, shown with it.</summary>
+    public Sprite tagRibbon { get; }
 
     /// <summary>The plain amount, shown when there is no bonus.</summary>
     public Label amountText { get; }
@@ -37,7 +45,7 @@ public sealed class ShopItem : Node
     /// <summary>The amount beside the bonus, shown when there is one.</summary>
     public Label amountWithBonusText { get; }
 
-    /// <summary>"%20 Bonus!" and the like.</summary>
+    /// <summary>"20% Bonus!" and the like, in the player's language.</summary>
     public Label bonusText { get; }
 
     /// <summary>The tag above the price, when the data carries one.</summary>
@@ -89,7 +97,8 @@ public sealed class ShopItem : Node
         amountWithBonusText.Text = amount;
         string[] parts = (payout?.data ?? "").Split(',');
         bonus = int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int b) ? b : 0;
-        bonusText.Text = "%" + bonus.ToString(CultureInfo.InvariantCulture) + " Bonus!";
+        // Each language writes the percentage its own way: "20% Bonus!", Turkish "%20 Bonus!".
+        bonusText.Text = LocalizationManager.Translate("shop.bonus", new TranslationReplacementTuple("bonus", bonus.ToString(CultureInfo.InvariantCulture)));
         bool hasTag = parts.Length > 1;
         tagText.Text = hasTag ? parts[1] : "";
         PriceTopInset = hasTag ? 8 : 0;
@@ -98,6 +107,7 @@ public sealed class ShopItem : Node
         amountWithBonusText.Active = bonus > 0;
         bonusText.Active = bonus > 0;
         tagText.Active = hasTag;
+        tagRibbon.Active = hasTag;
     }
 
     /// <summary>A completed purchase: count it, commit the first payout, save, and show the success popup over the closed shop.</summary>

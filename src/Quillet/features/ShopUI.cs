@@ -19,22 +19,25 @@ public sealed class ShopUI : Popup
     public static readonly IReadOnlyList<string> PackProducts = ["pack_starter", "pack_explorer", "pack_master"];
 
     /// <summary>A closed shop with an entry per product.</summary>
-    public ShopUI() : base(nameof(ShopUI), new Vector2(1000, 1800))
+    public ShopUI() : base(nameof(ShopUI), new Vector2(1000, 1900))
     {
         AddTitle("shop.title");
         backButton = AddCloseButton();
+        // From the top: two rows of coin cards clear of the title band, with room between the rows
+        // for a card's tag; then the no-ads row and the packs.
+        float firstRow = BodyTop - 35 - 165;
         for (int i = 0; i < CoinProducts.Count; i++)
         {
-            ShopItems.Add(Panel.AddChild(new ShopItem(CoinProducts[i]) { LocalPosition = new Vector2(i % 2 == 0 ? -230 : 230, 600 - (i / 2) * 340) }));
+            ShopItems.Add(Panel.AddChild(new ShopItem(CoinProducts[i]) { LocalPosition = new Vector2(i % 2 == 0 ? -230 : 230, firstRow - (i / 2) * 360) }));
         }
 
         for (int i = 0; i < PackProducts.Count; i++)
         {
-            OfferItems.Add(Panel.AddChild(new OfferItem(PackProducts[i]) { LocalPosition = new Vector2(0, -250 - i * 250) }));
+            OfferItems.Add(Panel.AddChild(new OfferItem(PackProducts[i]) { LocalPosition = new Vector2(0, -275 - i * 255) }));
         }
 
         // The no-ads row sits between the coins and the packs.
-        NoAdsShopItem = Panel.AddChild(new NoAdsShopItem { LocalPosition = new Vector2(0, -20) });
+        NoAdsShopItem = Panel.AddChild(new NoAdsShopItem { LocalPosition = new Vector2(0, -50) });
     }
 
     /// <summary>Closes the shop.</summary>

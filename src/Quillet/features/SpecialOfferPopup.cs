@@ -42,7 +42,7 @@ public sealed class SpecialOfferPopup : Popup, IProductPopup
     /// <summary>The title.</summary>
     public Label titleText { get; }
 
-    /// <summary>The discount, "60%".</summary>
+    /// <summary>The discount, "60% off" in the player's language.</summary>
     public Label percentageText { get; }
 
     /// <summary>The remaining time.</summary>
@@ -74,7 +74,7 @@ public sealed class SpecialOfferPopup : Popup, IProductPopup
             priceText.Text = product.priceText;
             string[] parts = (product.payouts.FirstOrDefault()?.data ?? "").Split(',');
             int discount = parts.Length > 1 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int d) ? d : 0;
-            percentageText.Text = discount.ToString(CultureInfo.InvariantCulture) + "%";
+            percentageText.Text = LocalizationManager.Translate("popup.specialoffer.discount", new TranslationReplacementTuple("discount", discount.ToString(CultureInfo.InvariantCulture)));
             foreach (StorePayout payout in product.payouts)
             {
                 SpecialOfferItem item = itemRoot.AddChild(new SpecialOfferItem { LocalScale = Vector2.One });

@@ -10,8 +10,9 @@ namespace Quillet.Features;
 
 /// <summary>
 /// The confirm step of the sandbox store: names the product and its price, and lets the player
-/// pay, cancel, or make the payment fail with a failure of their choice (declined by default). It opens by itself when a sandbox purchase
-/// starts; closing it any other way cancels the purchase.
+/// pay or cancel. When the store was asked for its test controls, the second button declines
+/// instead, with a failure of the tester's choice (declined by default). It opens by itself when a
+/// sandbox purchase starts; closing it any other way cancels the purchase.
 /// </summary>
 public sealed class StoreConfirmPopup : Popup
 {
@@ -57,7 +58,7 @@ public sealed class StoreConfirmPopup : Popup
     /// <summary>Pays.</summary>
     public Button confirmButton { get; }
 
-    /// <summary>Makes the payment fail as declined.</summary>
+    /// <summary>Cancels the purchase; with the test controls, makes the payment fail with the chosen failure.</summary>
     public Button declineButton { get; }
 
     /// <summary>Cancels the purchase.</summary>
@@ -127,14 +128,29 @@ public sealed class StoreConfirmPopup : Popup
         _pending = pending;
         productText.Text = pending.Product.payouts.Count == 0
             ? LocalizationManager.Translate("shop.noads.title")
-            : string.Join(", ", pending.Product.payouts.Select(p => "x" + ((int)Math.Truncate(p.quantity)).ToString(CultureInfo.InvariantCulture) + " " + p.subtype));
+            : string.Join(", ", pending.Product.payouts.Select(StorePayoutText.Describe));
         priceText.Text = pending.Product.priceText;
+        reasonButton.Active = TestControls;
+        declineButton.Find<LocalizedText>()!.TranslationKey = TestControls ? "popup.storeconfirm.decline" : "popup.storeconfirm.cancel";
         ManagerLookup.Find<PopupManager>()?.AnimateShowPopup(this, null);
     }
 
     private void OnConfirm() => Answer(p => p.Confirm());
 
-    private void OnDecline() => Answer(p => p.Fail(DeclineReason));
+    // A player's second button backs out; only a tester's makes the payment fail.
+    private void OnDecline() => Answer(p =>
+    {
+        if (TestControls)
+        {
+            p.Fail(DeclineReason);
+        }
+        else
+        {
+            p.Cancel();
+        }
+    });
+
+    private bool TestControls => _store?.TestControls == true;
 
     private void OnNextReason()
     {

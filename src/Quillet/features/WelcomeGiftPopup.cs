@@ -20,12 +20,13 @@ public sealed class WelcomeGiftPopup : Popup
     private InventoryCommit? _giftCommit;
 
     /// <summary>A closed welcome gift popup.</summary>
-    public WelcomeGiftPopup() : base(nameof(WelcomeGiftPopup), new Vector2(860, 760))
+    public WelcomeGiftPopup() : base(nameof(WelcomeGiftPopup), new Vector2(860, 820))
     {
+        AddTitle("popup.welcomegift.title");
         infoText = Panel.AddChild(new Label("", "infoText")
         {
-            Size = new Vector2(740, 200),
-            LocalPosition = new Vector2(0, 200),
+            Size = new Vector2(740, 160),
+            LocalPosition = new Vector2(0, BodyTop - 30 - 80),
             FontSize = 52,
             Color = ShellStyle.Ink,
             Font = ShellStyle.TextBold(Context),
@@ -35,20 +36,20 @@ public sealed class WelcomeGiftPopup : Popup
         coinImageTransform = Panel.AddChild(new Image("coinImage")
         {
             Size = new Vector2(170, 170),
-            LocalPosition = new Vector2(-90, -20),
+            LocalPosition = new Vector2(-90, -60),
             Texture = SpriteReferences.Instance?.coinStackSprite ?? SpriteReferences.Instance?.coinSprite,
         });
         coinText = Panel.AddChild(new Label("", "coinText")
         {
             Size = new Vector2(260, 120),
-            LocalPosition = new Vector2(110, -20),
+            LocalPosition = new Vector2(110, -60),
             FontSize = 80,
             Color = ShellStyle.Ink,
             Font = ShellStyle.Display(Context),
         });
         backButton = AddCloseButton();
         claimButton = ShellStyle.TextButton(Panel, "claimButton", "results.claim.button", new Vector2(420, 140), ShellStyle.Green);
-        claimButton.LocalPosition = new Vector2(0, -250);
+        claimButton.LocalPosition = new Vector2(0, -270);
     }
 
     /// <summary>Claims the gift (the close control claims too).</summary>

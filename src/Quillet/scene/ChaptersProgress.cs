@@ -10,6 +10,9 @@ internal static class ChaptersProgress
     /// <summary>Grey of a locked tile or a chapter still ahead.</summary>
     public static readonly Engine.Color LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
 
+    /// <summary>The tint of a locked set's picture: dark enough for the lock to stand out on it.</summary>
+    public static readonly Engine.Color LockedThumbnailTint = new(0.42f, 0.42f, 0.5f, 1f);
+
     /// <summary>The shown <see cref="InventoryType.Level"/> value (the next progress level).</summary>
     public static int PlayerLevel() => ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
 

@@ -97,9 +97,12 @@ public sealed class ChaptersUILevelSetItem : Node
         levelNoText.Active = false;
         button.Interactable = !isLocked;
         isDetailItem = false;
-        Texture? thumbnail = isLocked ? null : FindThumbnail(levelSetData.backgroundId);
+        // A locked set shows its picture dimmed under the lock: a glimpse of what lies ahead
+        // rather than a blank grey box.
+        Texture? thumbnail = FindThumbnail(levelSetData.backgroundId);
         bgImage.Texture = thumbnail;
-        bgImage.Active = !isLocked && thumbnail is not null;
+        bgImage.Active = thumbnail is not null;
+        bgImage.Color = isLocked ? ChaptersProgress.LockedThumbnailTint : Color.White;
         ButtonImage.Color = isLocked ? ChaptersProgress.LockedTint : Color.White;
     }
 

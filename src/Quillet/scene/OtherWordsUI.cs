@@ -22,10 +22,21 @@ public sealed class OtherWordsUI : Popup
         outsideButton = AddChild(new Button("outsideButton") { Size = new Vector2(6000, 6000), Color = Color.Clear, PressedScale = 1f });
         outsideButton.SetSiblingIndex(1);
         AddTitle("popup.otherwords.title");
+        // What extra words are for, said once above the list.
+        infoText = Panel.AddChild(new LocalizedText("popup.otherwords.info", "infoText")
+        {
+            Size = new Vector2(780, 80),
+            LocalPosition = new Vector2(0, BodyTop - 20 - 40),
+            FontSize = 40,
+            Color = ShellStyle.Ink,
+            Font = ShellStyle.TextBold(Context),
+            Wrap = true,
+            ShrinkToFit = true,
+        });
         scrollRect = Panel.AddChild(new ScrollView("scrollRect")
         {
-            Size = new Vector2(800, 940),
-            LocalPosition = new Vector2(0, -70),
+            Size = new Vector2(800, 860),
+            LocalPosition = new Vector2(0, -110),
         });
         emptyText = Panel.AddChild(new LocalizedText("popup.otherwords.empty", "emptyText")
         {
@@ -47,6 +58,9 @@ public sealed class OtherWordsUI : Popup
 
     /// <summary>The full-screen area around the card; a press there closes the list.</summary>
     public Button outsideButton { get; }
+
+    /// <summary>The line that says what an extra word pays.</summary>
+    public LocalizedText infoText { get; }
 
     /// <summary>The scrolling list.</summary>
     public ScrollView scrollRect { get; }

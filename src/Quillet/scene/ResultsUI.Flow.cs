@@ -33,6 +33,7 @@ public sealed partial class ResultsUI
 
         wisdomView.ResumeInventoryListener();
         wisdomView.Refresh();
+        wisdomInfoText.Text = SceneText.Get("results.wisdom.info");
 
         int levelNo = _model?.levelNo ?? 0;
         titleText.Text = SceneText.Get("results.title.progress", new TranslationReplacementTuple("level", Number(levelNo)));

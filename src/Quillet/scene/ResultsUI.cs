@@ -46,6 +46,8 @@ public sealed partial class ResultsUI : Node
         // The player's wisdom counter, drawn at the results screen's scale: it counts up by itself
         // whenever wisdom lands (a level set's reward), and is held while the screen counts it.
         wisdomView = wisdomRT.AddChild(new WisdomView { LocalScale = new Vector2(WisdomViewScale) });
+        // What the owl counts, said under it.
+        wisdomInfoText = wisdomRT.AddChild(new Label("", "WisdomInfoText") { Size = new Vector2(4.4f, 0.4f), LocalPosition = new Vector2(0f, -0.68f), FontSize = 0.26f, Color = Color.White, ShrinkToFit = true });
 
         rewardSliderRT = AddChild(new Node("Slider") { LocalPosition = new Vector2(-0.3f, 0.55f) });
         rewardSlider = rewardSliderRT.AddChild(new ProgressBar(new Vector2(3.6f, 0.38f)));
@@ -131,6 +133,9 @@ public sealed partial class ResultsUI : Node
 
     /// <summary>The wisdom counter.</summary>
     public WisdomView wisdomView { get; }
+
+    /// <summary>The line under the wisdom counter that says what it counts.</summary>
+    public Label wisdomInfoText { get; }
 
     /// <summary>The level-set reward commit of the level shown, if any.</summary>
     public InventoryCommit? LevelSetRewardsCommit => _levelSetRewardsCommit;

@@ -14,8 +14,10 @@ public sealed partial class GameStateManager
 {
     /// <summary>
     /// Starts a level: loads its content for the current language, resumes the mode's saved play
-    /// state when it fits, builds the model and brings up the level screen. Without content for
-    /// the level nothing happens apart from the debug line "No more levels!".
+    /// state when it fits, builds the model and brings up the level screen. Past the last level
+    /// of the content nothing happens apart from the debug line "No more levels!", and the home
+    /// screen's buttons, switched off by the press that asked for the level, work again; a level
+    /// the content should hold but cannot give is skipped (see <see cref="SkipBrokenLevel"/>).
     /// </summary>
     public void StartLevel(GameMode gameMode, int levelNo)
     {
@@ -23,7 +25,37 @@ public sealed partial class GameStateManager
         var levelData = LevelLoadHelper.LoadLevelData(language, gameMode, levelNo);
         if (levelData is null)
         {
+            if (IsMissingContent(language, gameMode, levelNo))
+            {
+                SkipBrokenLevel(gameMode, levelNo, "its level file is missing or cannot be read");
+                return;
+            }
+
             Log.Debug("No more levels!");
+            // The home screen switched its buttons off for a level that is not coming: give them back.
+            if (gameState == GameState.Intro)
+            {
+                IntroSceneController?.Init();
+            }
+
+            return;
+        }
+
+        var data = DataManager.Instance;
+        var forceDisableCoins = gameMode != GameMode.Progress
+            || data.GetLanguageChangedLevel() >= data.GetInventoryValue(InventoryType.Level);
+
+        var playData = LevelFactory.FittingPlayData(data.GetPlayData(gameMode), language, levelData, levelNo);
+
+        _levelFactory ??= new LevelFactory();
+        LevelModel model;
+        try
+        {
+            model = _levelFactory.Create(gameMode, language, levelData, playData, forceDisableCoins);
+        }
+        catch (RecordFormatException error)
+        {
+            SkipBrokenLevel(gameMode, levelNo, error.Message);
             return;
         }
 
@@ -33,14 +65,6 @@ public sealed partial class GameStateManager
         MaterialReferences.Instance?.Init(levelSet);
         BackgroundController?.SetLevelBackground(gameMode, levelNo, () => { });
 
-        var data = DataManager.Instance;
-        var forceDisableCoins = gameMode != GameMode.Progress
-            || data.GetLanguageChangedLevel() >= data.GetInventoryValue(InventoryType.Level);
-
-        var playData = LevelFactory.FittingPlayData(data.GetPlayData(gameMode), language, levelData, levelNo);
-
-        _levelFactory ??= new LevelFactory();
-        var model = _levelFactory.Create(gameMode, language, levelData, playData, forceDisableCoins);
         _currentLevelModel = model;
         model.levelNo = levelNo;
         model.gameMode = gameMode;

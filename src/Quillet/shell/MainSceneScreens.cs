@@ -26,6 +26,7 @@ public static class MainSceneScreens
         // The level screen sits under a switch so that popups can make it non-interactive.
         InteractionSwitch gameSwitch = parts.Scene.AddChild(new InteractionSwitch("GameScreen"));
         GameScreen game = GameScreenBuilder.Build(gameSwitch);
+        parts.Context.Set(game);
         GameStateManager flow = GameStateManager.Instance;
         flow.GameSceneController = game.Controller;
         flow.BackgroundController = background;

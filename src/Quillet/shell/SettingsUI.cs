@@ -276,6 +276,8 @@ public sealed class SettingsUI : Popup
                 background.SetDarkModeOff();
             }
         }
+
+        ManagerLookup.Find<PopupManager>()?.ApplyTheme();
     }
 
     private void OnContrastModeChanged() => Store("ContrastMode", contrastModeToggle.IsOn());

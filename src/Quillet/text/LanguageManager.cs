@@ -23,8 +23,8 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
 
     /// <summary>
     /// Loads the offered languages and settles the player's language: the one in the record, or on a
-    /// first start the device's language when it is offered and English otherwise (stored in the record,
-    /// written by the next save).
+    /// first start (or when the record's language is no longer offered) the device's language when it
+    /// is offered and English otherwise (stored in the record, written by the next save).
     /// </summary>
     public override void Init()
     {
@@ -41,13 +41,20 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
 
         _languageCollection = loaded;
         string stored = ManagerLookup.Find<DataManager>()?.GetLanguage() ?? "";
-        if (!string.IsNullOrEmpty(stored))
+        if (!string.IsNullOrEmpty(stored) && _languageCollection.HasLanguage(stored))
         {
             _currentLanguage = stored;
             ApplyCasingCulture();
         }
         else
         {
+            // A first start, or a language this build no longer offers (it has no levels to play):
+            // the device's language when offered, English otherwise.
+            if (!string.IsNullOrEmpty(stored))
+            {
+                Log.Warning("[LanguageManager] the stored language \"" + stored + "\" is not offered; choosing again");
+            }
+
             string device = GetSystemLanguage();
             SetLanguage(_languageCollection.HasLanguage(device) ? device : LanguageCultures.English);
         }

@@ -28,6 +28,7 @@ public abstract class Popup : Node
     private const float TitleCentre = 96f;
     private const float ShowSeconds = 0.3f;
     private const float HideSeconds = 0.2f;
+    private readonly Dictionary<IColored, Color> _lightColors = [];
     private Tween? _animation;
 
     /// <summary>A closed popup whose card has the given size in canvas units.</summary>
@@ -129,6 +130,9 @@ public abstract class Popup : Node
         Panel.Alpha = alpha;
         Backdrop.Alpha = alpha;
     }
+
+    /// <summary>Gives the card the light or dark look the player has chosen (the "DarkMode" switch).</summary>
+    public void ApplyTheme() => PopupTheme.Apply(Panel, PopupTheme.IsDark(Context), _lightColors);
 
     /// <summary>The top of the card's body, just below the title band, in the card's units.</summary>
     protected float BodyTop => Panel.Size.Y / 2f - HeaderHeight;

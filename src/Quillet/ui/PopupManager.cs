@@ -108,6 +108,8 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         popup.SetCovered(false);
         popup.SetAsLastSibling();
         popup.Active = true;
+        // Once the popup has filled itself in and its parts are enabled (pictures set), so what it made takes the look too.
+        popup.ApplyTheme();
         popup.Interaction.Interactable = false;
         popup.OnCompleteCallback = () =>
         {
@@ -172,6 +174,15 @@ public sealed class PopupManager : SingletonManager<PopupManager>
                     onComplete?.Invoke();
                 }
             });
+        }
+    }
+
+    /// <summary>The light or dark look was switched: the open popups take it at once.</summary>
+    public void ApplyTheme()
+    {
+        foreach (Popup popup in visiblePopups)
+        {
+            popup.ApplyTheme();
         }
     }
 

@@ -8,11 +8,11 @@ namespace Quillet.Tests.Features;
 /// <summary>The desktop's sandbox store and house adverts, driven through the game's own popups.</summary>
 public sealed class ShopSandboxTests
 {
-    private static SandboxStore Sandbox()
+    private static SandboxStore Sandbox(bool testControls = true)
     {
         var catalog = new StoreCatalog { products = [ShopTestGame.Coins("coins_500", 500, "0"), new StoreProduct { id = "no_ads", type = "NonConsumable" }] };
         string json = catalog.ToJson();
-        var store = new SandboxStore(() => json);
+        var store = new SandboxStore(() => json) { TestControls = testControls };
         store.Initialize();
         return store;
     }
@@ -52,6 +52,24 @@ public sealed class ShopSandboxTests
         Assert.Equal(coins, game.Saved(InventoryType.Coin));
         Assert.Equal(error, game.LastParameter("PaymentFailShopItem", "Error"));
         Assert.False(game.Shop.ShopItems[0].Purchase.IsPurchasing);
+    }
+
+    [Fact]
+    public void Players_see_no_test_controls_and_their_second_button_cancels_without_a_failure_popup()
+    {
+        using var game = new ShopTestGame(store: Sandbox(testControls: false));
+        game.OpenShop();
+        game.Shop.ShopItems[0].Purchase.Buy();
+        game.Settle();
+        Assert.False(game.Confirm.reasonButton.Active);
+        Assert.Equal("popup.storeconfirm.cancel", game.Confirm.declineButton.Find<Quillet.Text.LocalizedText>()!.TranslationKey);
+
+        game.Confirm.declineButton.Click();
+        game.Settle();
+
+        Assert.Equal("UserCancelled", game.LastParameter("PaymentFailShopItem", "Error"));
+        Assert.False(game.Popups.IsPopupVisible(game.Fail));
+        Assert.Equal(0, game.Saved(InventoryType.Coin));
     }
 
     [Fact]

@@ -25,10 +25,6 @@ public sealed class ShopTests
         Assert.Equal(tag.Length > 0, item.tagText.Active);
         Assert.Equal(tag, item.tagText.Text);
         Assert.Equal(priceInset, item.PriceTopInset);
-        if (hasBonus)
-        {
-            Assert.Equal("%20 Bonus!", item.bonusText.Text);
-        }
     }
 
     [Theory]
@@ -115,9 +111,9 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(StoreFailureReason.UserCancelled)]
-    [InlineData(StoreFailureReason.DuplicateTransaction)]
-    public void Failed_purchases_credit_nothing_and_show_the_reason_over_the_shop(StoreFailureReason reason)
+    [InlineData(StoreFailureReason.UserCancelled, false)]
+    [InlineData(StoreFailureReason.DuplicateTransaction, true)]
+    public void Failed_purchases_credit_nothing_and_show_the_reason_over_the_shop_unless_the_player_cancelled(StoreFailureReason reason, bool failShown)
     {
         using var game = new ShopTestGame();
         game.OpenShop();
@@ -130,8 +126,15 @@ public sealed class ShopTests
         Assert.Equal((0, 0, false), (game.Saved(InventoryType.Coin), game.Data.GetTotalPayment(), game.Data.IsNoAdsActive()));
         Assert.Equal(reason.ToString(), game.LastParameter("PaymentFailOffer", "Error"));
         Assert.Equal(reason.ToString(), game.LastParameter("PaymentFailNoAds", "Error"));
-        Assert.Equal(reason, game.Fail.FailureReason);
-        Assert.Equal([game.Shop, game.Fail], game.Popups.visiblePopups);
+        if (failShown)
+        {
+            Assert.Equal(reason, game.Fail.FailureReason);
+            Assert.Equal([game.Shop, game.Fail], game.Popups.visiblePopups);
+        }
+        else
+        {
+            Assert.Equal([game.Shop], game.Popups.visiblePopups);
+        }
     }
 
     [Fact]

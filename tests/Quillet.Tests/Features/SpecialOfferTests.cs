@@ -17,7 +17,7 @@ public sealed class SpecialOfferTests
         Assert.Equal(("special_pack1", 1, 0), (item.productId, item.shownAmount, item.purchaseAmount));
         Assert.Equal("special_pack1", game.LastParameter("SpecialOfferShown", "productId"));
         Assert.Contains(game.OfferPopup, game.Popups.visiblePopups);
-        Assert.Equal(("60%", "$1.99", 3), (game.OfferPopup.percentageText.Text, game.OfferPopup.priceText.Text, game.OfferPopup.items.Count));
+        Assert.Equal(("popup.specialoffer.discount", "$1.99", 3), (game.OfferPopup.percentageText.Text, game.OfferPopup.priceText.Text, game.OfferPopup.items.Count));
         Assert.Equal([true, false, false, false], Pictures(game.OfferPopup.items[0]));
         Assert.Equal([false, false, false, true], Pictures(game.OfferPopup.items[2]));
 

@@ -104,6 +104,14 @@ internal sealed class LevelTestGame : IDisposable
         File.WriteAllText(Path.Combine(dir, "Level-" + (levelNo ?? level.levelNo) + ".json"), Json.Serialize(level));
     }
 
+    /// <summary>Writes a level file with any text, such as a broken one.</summary>
+    public void AddLevelText(int levelNo, string text)
+    {
+        var dir = Path.Combine(_contentRoot, "Levels", "English", "Progress");
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "Level-" + levelNo + ".json"), text);
+    }
+
     /// <summary>Starts a level and runs frames until it is playable.</summary>
     public LevelModel Start(GameMode mode, int levelNo)
     {

@@ -68,7 +68,6 @@ public sealed class ChaptersBrowserTests : IDisposable
             var first = chapters.items[0].levelSetItems;
             Assert.Equal(["medal", "medal", "", "lock inert", "lock inert"], first.Select(Marks));
             Assert.True(first[3].isLocked);
-            Assert.False(first[3].bgImage.Active);
             Assert.Equal(ChaptersProgress.LockedTint, first[3].ButtonImage.Color);
             Assert.Equal(Quillet.Engine.Color.White, first[2].ButtonImage.Color);
             Assert.All(first, tile => Assert.False(tile.levelNoText.Active));
@@ -177,6 +176,27 @@ public sealed class ChaptersBrowserTests : IDisposable
 
             Assert.Equal(shown, tile.bgImage.Texture?.FilePath);
             Assert.Equal(shown is not null, tile.bgImage.Active);
+        }
+    }
+
+    [Fact]
+    public void A_locked_set_shows_its_picture_dimmed_under_the_lock()
+    {
+        var (game, _, _) = Browser(10);
+        using (game)
+        {
+            var tile = game.Host.Context.Scene.AddChild(new ChaptersUILevelSetItem(ChaptersUILevelSetItem.SetTileSize)
+            {
+                bgThumbnailAtlas = name => new Texture(name, 4, 8),
+            });
+            tile.Init(new LevelSetData { backgroundId = 7, startLevelNo = 21, endLevelNo = 40 });
+
+            Assert.True(tile.isLocked);
+            Assert.True(tile.lockIcon.Active);
+            Assert.True(tile.bgImage.Active);
+            Assert.Equal("7", tile.bgImage.Texture?.FilePath);
+            Assert.Equal(ChaptersProgress.LockedThumbnailTint, tile.bgImage.Color);
+            Assert.False(tile.button.Interactable);
         }
     }
 }

@@ -53,6 +53,7 @@ public sealed class HomeScreenTests : IDisposable
     [Fact]
     public void The_play_button_starts_the_next_level_and_leaves_the_main_buttons_off_until_Init()
     {
+        _content.Put("Levels/English/Progress/Level-42", Quillet.Tests.Level.LevelFixtures.Crossing(42));
         var (game, intro) = Home(42);
         using (game)
         {
@@ -69,6 +70,26 @@ public sealed class HomeScreenTests : IDisposable
             intro.Init();
             Assert.True(intro.PlayButton.Interactable);
             Assert.True(intro.WeeklyEventButton.Button.Interactable);
+        }
+    }
+
+    [Fact]
+    public void A_level_start_without_content_leaves_the_home_screen_working()
+    {
+        // The content folder has no level files at all.
+        var (game, intro) = Home(42);
+        using (game)
+        {
+            game.State!.ShowIntro();
+            game.Host.Click(intro.PlayButton!);
+            game.Host.Step();
+
+            Assert.Equal(GameState.Intro, game.State.GetState());
+            Assert.True(intro.IntroUI!.Active);
+            Assert.True(intro.PlayButton!.Interactable);
+            Assert.True(intro.SettingsButton!.Interactable);
+            Assert.True(intro.DailyPuzzleButton!.Button.Interactable);
+            Assert.True(intro.WeeklyEventButton!.Button.Interactable);
         }
     }
 

@@ -46,6 +46,19 @@ public sealed class LanguageTests
         Assert.Equal("Level 9 spielen", game.Localization!.GetLocalizedText("home.playbutton", new TranslationReplacementTuple("level", "9")));
     }
 
+    [Theory]
+    [InlineData("German", "German")]
+    [InlineData("Swahili", "English")]
+    public void A_stored_language_no_longer_offered_is_settled_as_on_a_first_start(string device, string expected)
+    {
+        using var content = TextFixtures.EnglishAndGerman();
+        using var game = new TestGame(content.Root, RecordWithSavedLevels("Klingon", "Klingon"), device).WithText();
+
+        Assert.Equal(expected, game.Languages!.GetSelectedLanguage());
+        Assert.Equal(expected, game.Data.GetLanguage());
+        Assert.Null(game.Data.GetPlayData(GameMode.Progress));
+    }
+
     [Fact]
     public void Changing_the_language_drops_saved_levels_remembers_the_level_saves_and_refreshes_texts()
     {

@@ -15,7 +15,7 @@ public sealed class FirebaseDataSaver : IDataSaver
     private readonly RecordArchive _archive;
     private bool _holding;
     private bool _reading;
-    private (string Path, string Text)? _held;
+    private (string Path, string Text, int Level)? _held;
 
     /// <summary>A saver for the game current on this thread.</summary>
     public FirebaseDataSaver(RecordArchive archive)
@@ -35,14 +35,15 @@ public sealed class FirebaseDataSaver : IDataSaver
             string text = RecordText.Write(dataModel);
             string userId = FirebaseAuthManager.Instance.GetUserId();
             string path = FirebaseDatabaseManager.PlayerNodePath(userId);
+            int level = dataModel.inventory.Find(entry => entry.type == InventoryType.Level)?.amount ?? DataModel.GetDefault(InventoryType.Level);
             if (_holding)
             {
-                _held = (path, text);
+                _held = (path, text, level);
                 TryRelease(userId);
                 return true;
             }
 
-            Write(path, text);
+            Write(path, text, level);
             return true;
         }
         catch (Exception error)
@@ -110,13 +111,28 @@ public sealed class FirebaseDataSaver : IDataSaver
             if (_held is { } held)
             {
                 _held = null;
-                Write(held.Path, held.Text);
+                Write(held.Path, held.Text, held.Level);
             }
         });
     }
 
-    private void Write(string path, string text) =>
+    private void Write(string path, string text, int level) =>
         FirebaseDatabaseManager.Instance.GetDatabaseInstance()
             .SetRawJsonValueAsync(path, text)
-            .LogFailure(_context.Logger, "[FirebaseDataSaver] Writing the player record failed");
+            .ContinueWith(
+                done => _context.MainThread.Post(() =>
+                {
+                    if (done.IsCompletedSuccessfully)
+                    {
+                        // Numbers only: the record itself never goes to the log.
+                        _context.Logger.Debug($"[FirebaseDataSaver] Record stored at level {level} ({text.Length} characters)");
+                    }
+                    else
+                    {
+                        _context.Logger.Error("[FirebaseDataSaver] Writing the player record failed: " + (done.Exception?.GetBaseException().Message ?? "cancelled"));
+                    }
+                }),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
 }
