@@ -33,7 +33,7 @@ public sealed partial class GameStateManager
 
             Log.Debug("No more levels!");
             // The home screen switched its buttons off for a level that is not coming: give them back.
-            if (gameState == GameState.Intro)
+            if (_gameState == GameState.Intro)
             {
                 IntroSceneController?.Init();
             }
