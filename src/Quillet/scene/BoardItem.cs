@@ -85,15 +85,15 @@ public sealed class BoardItem : Node
     public LetterState ShownLook => _revealedContent.Active ? LetterState.Revealed : _hintContent.Active ? LetterState.Hint : LetterState.Hidden;
 
     /// <summary>Takes a cell and the level set's colours and shows the cell's state.</summary>
-    public void Init(LetterModel _letterModel, LevelSetData levelSetData)
+    public void Init(LetterModel letterModel, LevelSetData levelSetData)
     {
-        ArgumentNullException.ThrowIfNull(_letterModel);
+        ArgumentNullException.ThrowIfNull(letterModel);
         ArgumentNullException.ThrowIfNull(levelSetData);
-        this._letterModel = _letterModel;
+        _letterModel = letterModel;
         var font = SceneFonts.Display(Context);
         _revealedText.Font = font;
         _hintText.Font = font;
-        _revealedText.Text = char.ToUpper(_letterModel.letter, CultureInfo.CurrentCulture).ToString();
+        _revealedText.Text = char.ToUpper(letterModel.letter, CultureInfo.CurrentCulture).ToString();
         _hintText.Text = _revealedText.Text;
         _hiddenTileSpriteRenderer.Color = levelSetData.tileHiddenBgColor.ToColor();
         _hintTileSpriteRenderer.Color = levelSetData.tileHiddenBgColor.ToColor();
@@ -106,13 +106,13 @@ public sealed class BoardItem : Node
             _coin.Shape = SpriteShape.Ellipse;
             _coin.Color = Color.FromHex("#F5B623");
         }
-        _coin.Active = _letterModel.hasCoin;
+        _coin.Active = letterModel.hasCoin;
         if (ContrastMode.DarkensLetters(Context, levelSetData))
         {
             _revealedText.Color = Color.Black;
         }
         _content.LocalScale = Vector2.One;
-        SetState(_letterModel.GetState());
+        SetState(letterModel.GetState());
     }
 
     /// <summary>Shows a state's resting look at once and writes the state into the cell.</summary>

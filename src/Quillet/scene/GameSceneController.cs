@@ -63,26 +63,26 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     public Node? ShareHelpButton { get; set; }
 
     /// <summary>Prepares the screen for a level.</summary>
-    public void Init(LevelModel _levelModel)
+    public void Init(LevelModel levelModel)
     {
-        ArgumentNullException.ThrowIfNull(_levelModel);
-        if (_levelModel.gameMode == GameMode.Daily && _levelModel.letters.Count > 0
-            && _levelModel.letters.TrueForAll(l => l.GetState() == LetterState.Hidden))
+        ArgumentNullException.ThrowIfNull(levelModel);
+        if (levelModel.gameMode == GameMode.Daily && levelModel.letters.Count > 0
+            && levelModel.letters.TrueForAll(l => l.GetState() == LetterState.Hidden))
         {
-            _levelModel.letters[0].SetState(LetterState.Hint);
+            levelModel.letters[0].SetState(LetterState.Hint);
         }
-        ResetWordSelection(_levelModel);
+        ResetWordSelection(levelModel);
         ShowGame();
-        RefreshEventCounters(_levelModel);
+        RefreshEventCounters(levelModel);
 
-        var levelSet = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(_levelModel.gameMode, _levelModel.levelNo) ?? new LevelSetData();
+        var levelSet = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(levelModel.gameMode, levelModel.levelNo) ?? new LevelSetData();
         SwipeArea?.Init(levelSet);
         if (LetterSwipeController is { } wheel)
         {
-            wheel.LevelNo = _levelModel.levelNo;
-            wheel.Init(_levelModel.GetLongestWord(), levelSet, OnWordSelected);
+            wheel.LevelNo = levelModel.levelNo;
+            wheel.Init(levelModel.GetLongestWord(), levelSet, OnWordSelected);
         }
-        BoardController?.Init(_levelModel, levelSet);
+        BoardController?.Init(levelModel, levelSet);
         GameUI?.OtherWordsButton.Refresh();
 
         int level = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;

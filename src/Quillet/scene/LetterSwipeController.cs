@@ -122,10 +122,10 @@ public sealed partial class LetterSwipeController : Node
     private Camera? EffectiveCamera => Camera ?? Context?.Camera;
 
     /// <summary>Builds the wheel for a level's longest word.</summary>
-    public void Init(string letters, LevelSetData _levelSetData, Action<string> _wordSelectedCallback)
+    public void Init(string letters, LevelSetData levelSetData, Action<string> wordSelectedCallback)
     {
         ArgumentNullException.ThrowIfNull(letters);
-        this._levelSetData = _levelSetData;
+        _levelSetData = levelSetData;
         _actionsLocked = true;
 
         _activeLine?.Destroy();
@@ -138,10 +138,10 @@ public sealed partial class LetterSwipeController : Node
         var material = MaterialReferences.Current(MaterialRefTypes.HorizontalGradientLevelSet);
         material.ApplyTo(selectionTextBackground);
         selectionTextLabel.Font = SceneFonts.Display(Context);
-        selectionTextLabel.Color = ContrastMode.DarkensLetters(Context, _levelSetData) ? Color.Black : Color.White;
+        selectionTextLabel.Color = ContrastMode.DarkensLetters(Context, levelSetData) ? Color.Black : Color.White;
 
         _isReady = true;
-        this._wordSelectedCallback = _wordSelectedCallback;
+        _wordSelectedCallback = wordSelectedCallback;
         _initialHandlerTransformInfos.Clear();
 
         int n = letters.Length;
@@ -151,7 +151,7 @@ public sealed partial class LetterSwipeController : Node
             var handler = _handlerPool.Take(letterRoot);
             handler.LocalPosition = WheelLayout.SlotPosition(radius, i, n);
             handler.LocalScale = new Vector2(buttonScale);
-            handler.Init(this, _levelSetData, letters[i]);
+            handler.Init(this, levelSetData, letters[i]);
             handler.SetUnselected();
             _handlers.Add(handler);
             float rotation = WheelLayout.SlotRotation(i, n);

@@ -62,13 +62,13 @@ public sealed class LetterSwipeHandler : Node
     public Sprite Background => _bgSpriteRenderer;
 
     /// <summary>Takes the wheel, the level set and the _letter, and shows the _letter unselected.</summary>
-    public void Init(LetterSwipeController _controller, LevelSetData _levelSetData, char _letter)
+    public void Init(LetterSwipeController controller, LevelSetData levelSetData, char letter)
     {
-        this._controller = _controller;
-        this._levelSetData = _levelSetData;
-        this._letter = _letter;
+        _controller = controller;
+        _levelSetData = levelSetData;
+        _letter = letter;
         _text.Font = SceneFonts.Display(Context);
-        _text.Text = char.ToUpper(_letter, CultureInfo.CurrentCulture).ToString();
+        _text.Text = char.ToUpper(letter, CultureInfo.CurrentCulture).ToString();
         var material = MaterialReferences.Current(MaterialRefTypes.HorizontalGradientLevelSet);
         material.ApplyTo(_bgSpriteRenderer);
         _bgBottomSpriteRenderer.Color = new Color(0f, 0f, 0f, 0.22f);

@@ -28,14 +28,14 @@ public sealed class RewardItem : Node
     public Label amountText { get; }
 
     /// <summary>Shows an entry of a reward list.</summary>
-    public void Init(InventoryData _inventoryData)
+    public void Init(InventoryData inventoryData)
     {
-        ArgumentNullException.ThrowIfNull(_inventoryData);
-        this._inventoryData = _inventoryData;
-        icon.Texture = SpriteReferences.Instance?.GetSprite(_inventoryData.type);
+        ArgumentNullException.ThrowIfNull(inventoryData);
+        _inventoryData = inventoryData;
+        icon.Texture = SpriteReferences.Instance?.GetSprite(inventoryData.type);
         icon.Active = icon.Texture is not null;
         amountText.Font = SceneFonts.Display(Context);
-        amountText.Text = "x" + _inventoryData.amount.ToString(CultureInfo.InvariantCulture);
+        amountText.Text = "x" + inventoryData.amount.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The entry shown.</summary>
