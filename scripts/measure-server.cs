@@ -40,7 +40,7 @@ try
         await create.ExecuteNonQueryAsync();
     }
 
-    Console.WriteLine($"4 KB records, {Seconds} s per run, {Environment.ProcessorCount} cores");
+    Console.WriteLine($"4 KB records, {Seconds} s per run, {Environment.ProcessorCount} cores, load average {LoadAverage()}");
     double rateAt64 = 0;
     foreach (int clients in clientCounts)
     {
@@ -60,6 +60,7 @@ try
 
     Result half = await Open(clientCounts.Max(), rateAt64 / 2, c => Put(http, accounts[c], record));
     Console.WriteLine($"half load ({rateAt64 / 2:F0}/s offered, {clientCounts.Max()} clients): server {half}");
+    Console.WriteLine($"load average at the end {LoadAverage()}");
 }
 finally
 {
@@ -207,6 +208,8 @@ static string Run(string file, params string[] arguments)
     process.WaitForExit();
     return process.ExitCode == 0 ? output : throw new InvalidOperationException(file + " " + string.Join(' ', arguments) + " failed");
 }
+
+static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
 static string FindRoot()
 {

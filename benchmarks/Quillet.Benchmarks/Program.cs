@@ -1,10 +1,15 @@
 using BenchmarkDotNet.Running;
 using Quillet.Benchmarks;
 
-// `window-frame` measures the engine in a real window (needs a display); everything else is BenchmarkDotNet.
-if (args.Length > 0 && args[0] == "window-frame")
+// The window-* measures run in a real window (they need a display); everything else is BenchmarkDotNet.
+switch (args.Length > 0 ? args[0] : "")
 {
-    return WindowFrameMeasure.Run();
+    case "window-frame":
+        return WindowFrameMeasure.Run();
+    case "startup":
+        return StartupMeasure.Run(args);
+    case "window-level" or "window-soak":
+        return WindowLevelMeasure.Run(args[0], args);
 }
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(WindowFrameMeasure).Assembly).Run(args);
 return 0;

@@ -22,9 +22,11 @@ internal static class AppComposition
         // The id kept in the preferences survives a lost device store (never a new id over it).
         string knownUserId = context.Preferences.GetString(Services.FirebaseAuthManager.USER_ID_KEY, string.Empty);
         var platform = PlatformServices.CreateLocal(folder, () => context.Clock.Now, options.Offline, knownUserId);
-        // The sandbox store reads the shipped catalogue; the house ad network is drawn by the game.
-        platform.Store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content", options.StoreTest);
-        platform.Store.Initialize();
+        // The sandbox store reads the shipped catalogue off the main thread (the shop is never on the
+        // first screen); the house ad network is drawn by the game.
+        var store = Platform.Store.SandboxStore.FromContentFolder(context.Resources.ContentRoot ?? "content", options.StoreTest);
+        platform.Store = store;
+        _ = store.InitializeInBackground(context.MainThread.Post);
         platform.Ads = new Platform.Ads.HouseAdNetwork();
         platform.ShareSheet = new Platform.Share.DesktopShareSheet(Platform.Share.DesktopShareSheet.DefaultFolder(folder), context.System);
         context.Set(platform);

@@ -22,7 +22,9 @@ internal static class ContentCheck
                 + $"and in {Engine.Content.ContentLocator.EnvironmentVariable}). Run scripts/make-content.sh, or reinstall Quillet.";
         }
 
-        string[] missing = [.. RequiredFiles.Where(file => !File.Exists(Path.Combine(root, file)))];
+        // The levels come packed (a pack per folder); the loader finds a file in either form.
+        var loader = new Engine.Content.ResourceLoader(root);
+        string[] missing = [.. RequiredFiles.Where(file => !loader.Exists(file, Path.GetExtension(file)))];
         return missing.Length == 0
             ? null
             : $"The content folder {root} is missing {string.Join(", ", missing)}. Run scripts/make-content.sh, or reinstall Quillet.";

@@ -183,8 +183,9 @@ internal static class LevelScreenApp
     }
 
     /// <summary>A new player at a level, the managers the level flow needs, and the level screen.</summary>
-    private static (GameScreen Screen, GameStateManager Flow, DataManager Data) Compose(GameContext ctx, int level)
+    internal static (GameScreen Screen, GameStateManager Flow, DataManager Data) Compose(GameContext ctx, int level)
     {
+        Json.UseGeneratedTypes(ContentJsonContext.Default);
         ctx.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), new RecordingAnalyticsService(), new RecordingSocialSdk { IsInitialized = true }));
         ctx.Find<PlatformServices>()!.ShareSheet = new Quillet.Platform.Share.DesktopShareSheet(Path.Combine(Path.GetTempPath(), "quillet-preview-share"), ctx.System);
         ctx.Preferences = new Quillet.Engine.Storage.MemoryPreferenceStore();

@@ -7,10 +7,12 @@ namespace Quillet.Engine.Raylib;
 /// <summary>
 /// Font atlases baked per pixel size from a bucket list (so a label growing from 0 does not bake
 /// every size on the way), with Latin-1 and Latin Extended-A, and glyph measures read without a window.
+/// The biggest bucket is 128 px (a 2048 × 2048 atlas, 8 MB): bigger text is drawn from it scaled up,
+/// since the next sizes bake 4096-pixel atlases of 16 to 32 MB and 40 to 60 ms each.
 /// </summary>
 internal static class RaylibFonts
 {
-    private static readonly int[] Buckets = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256];
+    private static readonly int[] Buckets = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128];
     private const int MetricsSize = 64;
 
     public static readonly int[] Codepoints = BuildCodepoints();

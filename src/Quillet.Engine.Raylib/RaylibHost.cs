@@ -283,6 +283,7 @@ public sealed class RaylibHost
         {
             return false;
         }
+        _renderer.WaitForPictures = true;
         try
         {
             Rlgl.DrawRenderBatchActive();
@@ -307,6 +308,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            _renderer.WaitForPictures = false;
             RL.UnloadRenderTexture(rt);
         }
     }

@@ -13,7 +13,8 @@ namespace Quillet.Engine.Raylib;
 /// <summary>
 /// Draws the engine's submissions with Raylib. Each shape is drawn in its node's own space under
 /// an rlgl transform (translate, rotate, scale from the node's world matrix and the view), so
-/// rotated and scaled nodes draw exactly; textures are uploaded on first use.
+/// rotated and scaled nodes draw exactly; pictures come from a budgeted cache that decodes them
+/// off the main thread.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
@@ -22,6 +23,20 @@ public sealed class RaylibRenderer : IRenderer
     private float _ppu = 96f;
     private Vector2 _screenCenter;
     private readonly int[] _codepoints = new int[512];
+
+    // Decoded pictures kept on the graphics side: about eight full-screen backgrounds; one not
+    // drawn for two seconds may go when a new one needs the room.
+    private readonly TextureCache _textures = new(64L << 20, 2.0);
+
+    /// <summary>Draws pictures only once decoded, waiting for them if needed (for offscreen pictures, which have one frame).</summary>
+    public bool WaitForPictures
+    {
+        get => _textures.WaitForDecoding;
+        set => _textures.WaitForDecoding = value;
+    }
+
+    /// <summary>Bytes of picture pixels uploaded now.</summary>
+    public long TextureBytes => _textures.Bytes;
 
     /// <summary>Maps the world as the camera sees it.</summary>
     public void SetView(Camera camera)
@@ -106,7 +121,7 @@ public sealed class RaylibRenderer : IRenderer
     /// <inheritdoc/>
     public void DrawTexture(Texture texture, in Matrix3x2 world, Rect local, Rect uv, Color tint)
     {
-        var tex = Upload(texture);
+        var tex = _textures.Get(texture);
         if (tex.Id == 0)
         {
             return;
@@ -120,7 +135,7 @@ public sealed class RaylibRenderer : IRenderer
     /// <inheritdoc/>
     public void DrawTextureSliced(Texture texture, in Matrix3x2 world, Rect local, Vector4 border, float pixelsPerUnit, Color tint)
     {
-        var tex = Upload(texture);
+        var tex = _textures.Get(texture);
         if (tex.Id == 0)
         {
             return;
@@ -255,19 +270,4 @@ public sealed class RaylibRenderer : IRenderer
     // Local space is y-up; under the screen transform it is drawn y-down.
     private static Rectangle Flip(Rect r) => new(r.X, -r.YMax, r.Width, r.Height);
 
-    private static Texture2D Upload(Texture texture)
-    {
-        if (texture.BackendHandle is Texture2D t)
-        {
-            return t;
-        }
-        var loaded = texture.FilePath.Length == 0 ? default : RL.LoadTexture(texture.FilePath);
-        if (loaded.Id != 0)
-        {
-            RL.SetTextureFilter(loaded, TextureFilter.Bilinear);
-            texture.BackendRelease = _ => RL.UnloadTexture(loaded);
-        }
-        texture.BackendHandle = loaded;
-        return loaded;
-    }
 }

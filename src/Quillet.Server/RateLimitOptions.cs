@@ -9,7 +9,7 @@ public sealed class RateLimitOptions
     /// <summary>New anonymous accounts and account claims per client address per window.</summary>
     public int AccountsPerAddress { get; set; } = 20;
 
-    /// <summary>Password sign-ins and refreshes per client address per window.</summary>
+    /// <summary>Password sign-ins and password changes per client address per window.</summary>
     public int SignInsPerAddress { get; set; } = 30;
 
     /// <summary>The window of the per-address limits, in seconds.</summary>

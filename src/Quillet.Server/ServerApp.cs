@@ -17,7 +17,11 @@ public static class ServerApp
     /// <summary>Builds the application from the command line and configuration.</summary>
     public static WebApplication Build(string[] args)
     {
-        WebApplicationBuilder builder = WebApplication.CreateBuilder(args);
+        // Started from another folder ("dotnet path/Quillet.Server.dll"), the settings file beside
+        // the program still applies: without it every request would log at Information.
+        WebApplicationBuilder builder = File.Exists(Path.Combine(Directory.GetCurrentDirectory(), "appsettings.json"))
+            ? WebApplication.CreateBuilder(args)
+            : WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         if (string.IsNullOrEmpty(builder.Configuration["urls"]) && string.IsNullOrEmpty(builder.Configuration["ASPNETCORE_URLS"]))
         {
             builder.WebHost.UseUrls(DefaultUrl);

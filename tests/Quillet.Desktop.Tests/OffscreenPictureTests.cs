@@ -7,6 +7,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Quillet.Desktop.Tests;
 
+[Collection(RaylibWindowCollection.Name)]
 public sealed class OffscreenPictureTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("quillet-pic-").FullName;

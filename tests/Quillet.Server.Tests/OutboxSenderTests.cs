@@ -128,6 +128,19 @@ public sealed class OutboxSenderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_write_made_just_before_the_game_closes_still_reaches_the_server()
+    {
+        string userId;
+        using (RemoteCloudBackend backend = Backend(_factory.Server.CreateHandler()))
+        {
+            userId = (await backend.Auth.SignInAnonymouslyAsync()).UserId;
+            await backend.Database.SetRawJsonValueAsync("userlist/" + userId, "{\"version\":8}");
+        }
+
+        Assert.Equal("{\"version\":8}", await ServerRecord(userId));
+    }
+
+    [Fact]
     public async Task A_server_that_is_down_is_tried_again_later_waiting_longer_each_time()
     {
         var switchable = new SwitchableHandler(_factory.Server.CreateHandler()) { Down = true };

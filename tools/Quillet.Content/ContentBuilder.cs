@@ -12,7 +12,8 @@ using Quillet.Text;
 namespace Quillet.Content;
 
 /// <summary>
-/// Writes every generated content file under a content folder: the levels of each language, the
+/// Writes every generated content file under a content folder: the levels of each language (one
+/// pack per language and mode, <see cref="LevelPacks"/>), the
 /// chapter catalogue, the language list, the quest catalogue, the store's product catalogue and
 /// the definitions of the level words.
 /// The output depends only on the word lists, the theme table and this code.
@@ -91,20 +92,8 @@ internal sealed class ContentBuilder
         version = LevelVersion,
     };
 
-    private static void WriteLevels(string contentRoot, string language, string folder, List<GeneratedLevel> levels)
-    {
-        string dir = Path.Combine(contentRoot, "Levels", language, folder);
-        if (Directory.Exists(dir))
-        {
-            Directory.Delete(dir, true);
-        }
-
-        Directory.CreateDirectory(dir);
-        foreach (GeneratedLevel level in levels)
-        {
-            File.WriteAllText(Path.Combine(dir, "Level-" + level.LevelNo + ".json"), RecordText.Write(ToLevelData(level)), Utf8);
-        }
-    }
+    private static void WriteLevels(string contentRoot, string language, string folder, List<GeneratedLevel> levels) =>
+        LevelPacks.Write(contentRoot, language, folder, levels.Select(l => (l.LevelNo, RecordText.Write(ToLevelData(l)))));
 
     private static void WriteJson<T>(string contentRoot, string resourcePath, T value)
     {

@@ -8,7 +8,8 @@ namespace Quillet.Content;
 
 /// <summary>
 /// The command line of the content tool: "build --out DIR" writes the generated content,
-/// "validate --content DIR" checks it, "stats --count N" generates up to N progress levels per
+/// "validate --content DIR" checks it, "unpack --content DIR --out DIR2" writes its level packs back
+/// out as one file per level, "stats --count N" generates up to N progress levels per
 /// language (and the daily puzzles) in memory and prints how long it took, how many levels break
 /// a word or variety rule, and how the curve came out, "define --language L WORD..." prints each
 /// word's first definition ("-" when there is none).
@@ -22,10 +23,26 @@ internal static class ContentCommand
         // program ahead of the command, so the command is the first word that is not a switch.
         string? command = args.FirstOrDefault(a => !a.StartsWith('-'));
         string? dir = Option(args, command switch { "build" => "--out", "stats" => "--count", "define" => "--language", _ => "--content" });
-        if (command is not ("build" or "validate" or "stats" or "define") || dir is null)
+        if (command is not ("build" or "validate" or "unpack" or "stats" or "define") || dir is null
+            || (command == "unpack" && Option(args, "--out") is null))
         {
-            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | stats --count N | define --language L WORD...");
+            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | unpack --content DIR --out DIR2 | stats --count N | define --language L WORD...");
             return 2;
+        }
+
+        if (command == "unpack")
+        {
+            try
+            {
+                int files = LevelPacks.Unpack(dir, Option(args, "--out")!, output);
+                output.WriteLine($"[content] unpacked {files} level files");
+                return files > 0 ? 0 : 1;
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine("unpack: " + e.Message);
+                return 1;
+            }
         }
 
         string dataRoot = Path.Combine(AppContext.BaseDirectory, "data");

@@ -9,13 +9,16 @@ namespace Quillet.Engine.Content;
 /// Loads authored content by resource path under the content folder: "Chapters/ChapterCollection"
 /// reads content/Chapters/ChapterCollection.json. A missing file gives null; malformed JSON gives a
 /// logged error and null; a path that would leave the content folder is refused. Pictures, sounds
-/// and fonts are cached by path.
+/// and fonts are cached by path. A text resource missing as a file is looked for in the pack of its
+/// folder (<see cref="ContentPack"/>: "Levels/English/Progress.pack" for
+/// "Levels/English/Progress/Level-12"); a loose file wins over a packed one.
 /// </summary>
 public sealed class ResourceLoader
 {
     private readonly Dictionary<string, Texture?> _textures = [];
     private readonly Dictionary<string, AudioClip?> _clips = [];
     private readonly Dictionary<string, Font?> _fonts = [];
+    private readonly Dictionary<string, ContentPack?> _packs = [];
 
     /// <summary>A loader over a content folder (null: nothing can be found).</summary>
     public ResourceLoader(string? contentRoot)
@@ -51,7 +54,8 @@ public sealed class ResourceLoader
     }
 
     /// <summary>Whether a resource exists with the extension.</summary>
-    public bool Exists(string resourcePath, string extension = ".json") => Resolve(resourcePath, extension) is { } f && File.Exists(f);
+    public bool Exists(string resourcePath, string extension = ".json") =>
+        Resolve(resourcePath, extension) is { } f && (File.Exists(f) || PackOf(f) is { } pack && pack.Contains(Path.GetFileName(f)));
 
     /// <summary>The text of a resource (".json" unless the path or extension says otherwise), or null.</summary>
     public string? LoadText(string resourcePath, string extension = ".json")
@@ -67,7 +71,7 @@ public sealed class ResourceLoader
         }
         try
         {
-            return File.Exists(file) ? File.ReadAllText(file) : null;
+            return File.Exists(file) ? File.ReadAllText(file) : PackOf(file)?.ReadText(Path.GetFileName(file));
         }
         catch (IOException ex)
         {
@@ -166,6 +170,32 @@ public sealed class ResourceLoader
         }
         _fonts[resourcePath] = font;
         return font;
+    }
+
+    // The pack standing for the folder of a resolved file, opened once; null when there is none
+    // (a broken pack is logged once and then treated as missing).
+    private ContentPack? PackOf(string file)
+    {
+        var folder = Path.GetDirectoryName(file);
+        if (folder is null || ContentRoot is null || folder.Length <= ContentRoot.Length)
+        {
+            return null;
+        }
+        if (!_packs.TryGetValue(folder, out var pack))
+        {
+            var path = folder + ContentPack.Extension;
+            try
+            {
+                pack = File.Exists(path) ? ContentPack.Open(path) : null;
+            }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Log.Error($"[ResourceLoader] cannot read the pack \"{path}\": {ex.Message}");
+                pack = null;
+            }
+            _packs[folder] = pack;
+        }
+        return pack;
     }
 
     private static bool TryReadPngSize(string file, out int width, out int height)

@@ -45,6 +45,9 @@ public sealed class HeadlessHost
     /// <summary>Whether frames submit drawing to a counting renderer (exercises draw code).</summary>
     public bool DrawFrames { get; set; } = true;
 
+    /// <summary>Where frames are really drawn instead (a window for measuring runs); null: nowhere.</summary>
+    public IFrameSurface? Surface { get; set; }
+
     /// <summary>Makes this game current on the calling thread until disposed.</summary>
     public GameContext.CurrentScope MakeCurrent() => Context.MakeCurrent();
 
@@ -194,7 +197,12 @@ public sealed class HeadlessHost
 
     private void RunFrame()
     {
-        if (DrawFrames && Window.ShouldDraw)
+        if (Surface is { } surface)
+        {
+            Context.RunFrame(surface.BeginFrame(Context.Camera));
+            surface.EndFrame();
+        }
+        else if (DrawFrames && Window.ShouldDraw)
         {
             _renderer.Reset();
             Context.RunFrame(_renderer);

@@ -58,24 +58,42 @@ public sealed class SandboxStore : IPlatformStore
     public string? InitializationError { get; private set; }
 
     /// <inheritdoc />
-    public void Initialize()
+    public void Initialize() => Apply(Read());
+
+    /// <summary>
+    /// Reads and parses the catalogue on a worker thread and applies it through <paramref name="post"/>
+    /// (the game's main-thread queue): the shop is not needed for the first frames.
+    /// </summary>
+    public Task InitializeInBackground(Action<Action> post)
+    {
+        ArgumentNullException.ThrowIfNull(post);
+        return Task.Run(() =>
+        {
+            var read = Read();
+            post(() => Apply(read));
+        });
+    }
+
+    private (List<StoreProduct>? Products, string? Error) Read()
     {
         try
         {
             string? text = _readCatalog();
-            if (text is null)
-            {
-                InitializationError = "no product catalogue";
-                return;
-            }
-
-            _products = StoreCatalog.Parse(text).products;
-            IsInitialized = true;
-            InitializationError = null;
+            return text is null ? (null, "no product catalogue") : (StoreCatalog.Parse(text).products, null);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            InitializationError = ex.Message;
+            return (null, ex.Message);
+        }
+    }
+
+    private void Apply((List<StoreProduct>? Products, string? Error) read)
+    {
+        InitializationError = read.Error;
+        if (read.Products is { } products)
+        {
+            _products = products;
+            IsInitialized = true;
         }
     }
 

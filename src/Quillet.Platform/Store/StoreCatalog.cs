@@ -8,16 +8,14 @@ public sealed class StoreCatalog
     /// <summary>Resource path of the catalogue under the content folder.</summary>
     public const string ResourcePath = "Store/ProductCatalog";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     /// <summary>Every product, in shop order.</summary>
     public List<StoreProduct> products = [];
 
     /// <summary>Reads a catalogue text.</summary>
     /// <exception cref="JsonException">The text is not a catalogue.</exception>
     public static StoreCatalog Parse(string json) =>
-        JsonSerializer.Deserialize<StoreCatalog>(json, Options) ?? throw new JsonException("The store catalogue is empty.");
+        JsonSerializer.Deserialize(json, StoreJsonContext.Default.StoreCatalog) ?? throw new JsonException("The store catalogue is empty.");
 
     /// <summary>Writes the catalogue as JSON text.</summary>
-    public string ToJson() => JsonSerializer.Serialize(this, Options);
+    public string ToJson() => JsonSerializer.Serialize(this, StoreJsonContext.Default.StoreCatalog);
 }

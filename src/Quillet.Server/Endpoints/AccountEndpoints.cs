@@ -116,6 +116,8 @@ public static class AccountEndpoints
             }
         }).RequireRateLimiting(RateLimits.SignIn);
 
+        // Not limited per address: every device behind one shared address refreshes twice an
+        // hour, and a refresh token (256 random bits) cannot be guessed however often one tries.
         app.MapPost("/sessions/refresh", async (HttpContext context, SessionIssuer sessions) =>
         {
             (JsonDocument? document, IResult? refusal) = await RequestJson.ReadObjectAsync(context.Request, MaxBodyBytes).ConfigureAwait(false);
@@ -123,7 +125,7 @@ public static class AccountEndpoints
             {
                 return refusal ?? Answer(await sessions.RefreshAsync(document!.RootElement.String("refreshToken")).ConfigureAwait(false));
             }
-        }).RequireRateLimiting(RateLimits.SignIn);
+        });
 
         // Sign-out ends the session: its refresh token stops working at once; an access token
         // already issued runs out on its own within its short lifetime.

@@ -15,7 +15,7 @@ public static class RateLimits
     /// <summary>New accounts, account claims and new logins.</summary>
     public const string Accounts = "accounts";
 
-    /// <summary>Password sign-ins and refreshes.</summary>
+    /// <summary>Password sign-ins and password changes.</summary>
     public const string SignIn = "sign-in";
 
     /// <summary>Record writes.</summary>

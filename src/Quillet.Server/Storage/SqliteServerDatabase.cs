@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
+using Quillet.Workers;
 
 namespace Quillet.Server.Storage;
 
@@ -15,8 +15,7 @@ public sealed class SqliteServerDatabase : IServerDatabase
     /// <summary>The most writes committed in one transaction.</summary>
     public const int MaxBatch = 64;
 
-    private readonly BlockingCollection<Operation> _queue = new(new ConcurrentQueue<Operation>());
-    private readonly Thread _worker;
+    private readonly SingleWriterQueue<Operation> _queue;
     private readonly SqliteConnection _connection;
 
     /// <summary>Opens (creating if needed) the database file and brings its schema up to date.</summary>
@@ -40,8 +39,13 @@ public sealed class SqliteServerDatabase : IServerDatabase
         Execute("PRAGMA journal_mode=WAL;");
         Execute("PRAGMA synchronous=NORMAL;");
         SchemaMigrations.ApplyAsync(_connection, SqlDialect.Sqlite).GetAwaiter().GetResult();
-        _worker = new Thread(Run) { IsBackground = true, Name = "Quillet server store" };
-        _worker.Start();
+        _queue = new SingleWriterQueue<Operation>(
+            "Quillet server store",
+            MaxBatch,
+            operation => operation is IWrite,
+            batch => Commit(batch.Cast<IWrite>().ToList()),
+            operation => operation.Execute(_connection),
+            stop: _connection.Dispose);
     }
 
     /// <inheritdoc/>
@@ -102,27 +106,9 @@ public sealed class SqliteServerDatabase : IServerDatabase
     public Task<T> WriteOneAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> write) => WriteAsync<T>((connection, transaction) => write(connection, transaction));
 
     /// <summary>Finishes the queued operations, then closes the file.</summary>
-    public void Dispose()
-    {
-        if (!_queue.IsAddingCompleted)
-        {
-            _queue.CompleteAdding();
-            _worker.Join();
-            _queue.Dispose();
-        }
-    }
+    public void Dispose() => _queue.Dispose();
 
-    private void Enqueue(Operation operation)
-    {
-        try
-        {
-            _queue.Add(operation);
-        }
-        catch (InvalidOperationException)
-        {
-            throw new ObjectDisposedException(nameof(SqliteServerDatabase));
-        }
-    }
+    private void Enqueue(Operation operation) => ObjectDisposedException.ThrowIf(!_queue.TryAdd(operation), this);
 
     private void Execute(string sql)
     {
@@ -131,44 +117,6 @@ public sealed class SqliteServerDatabase : IServerDatabase
         command.ExecuteNonQuery();
     }
 
-    private void Run()
-    {
-        Operation? carried = null;
-        while (true)
-        {
-            Operation? next = carried;
-            carried = null;
-            if (next is null && !_queue.TryTake(out next, Timeout.Infinite))
-            {
-                break;
-            }
-
-            if (next is IWrite first)
-            {
-                var batch = new List<IWrite>(MaxBatch) { first };
-                while (batch.Count < MaxBatch && _queue.TryTake(out Operation? more))
-                {
-                    if (more is IWrite write)
-                    {
-                        batch.Add(write);
-                    }
-                    else
-                    {
-                        carried = more;
-                        break;
-                    }
-                }
-
-                Commit(batch);
-            }
-            else
-            {
-                next.Execute(_connection);
-            }
-        }
-
-        _connection.Dispose();
-    }
 
     private void Commit(List<IWrite> batch)
     {

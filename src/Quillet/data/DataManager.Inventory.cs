@@ -37,7 +37,7 @@ public sealed partial class DataManager
     public void SubmitToInventory(InventoryCommit inventoryCommit)
     {
         ArgumentNullException.ThrowIfNull(inventoryCommit);
-        if (!_commits.Contains(inventoryCommit))
+        if (!ReferenceEquals(inventoryCommit.Issuer, this))
         {
             throw new InvalidOperationException("Cannot find commit! " + inventoryCommit);
         }
@@ -72,9 +72,11 @@ public sealed partial class DataManager
         }
     }
 
+    // A commit knows the manager that issued it, so the manager keeps no history of every commit
+    // ever issued (a long session issues thousands, each holding its list).
     private InventoryCommit Issue(InventoryCommit commit)
     {
-        _commits.Add(commit);
+        commit.Issuer = this;
         return commit;
     }
 

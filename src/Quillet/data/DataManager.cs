@@ -11,7 +11,6 @@ namespace Quillet.Data;
 public sealed partial class DataManager : SingletonManager<DataManager>
 {
     private readonly List<IInventoryListener> _inventoryListeners = [];
-    private readonly HashSet<InventoryCommit> _commits = new(ReferenceEqualityComparer.Instance);
     private DataModel? _dataModel;
     private DataModel? _preSubmitDataModel;
     private IDataLoader? _dataLoader;

@@ -29,6 +29,9 @@ public sealed class InventoryCommit
         _inventoryDataList = inventoryDataList;
     }
 
+    /// <summary>The manager that issued this commit (the only one that accepts it), or null.</summary>
+    internal object? Issuer { get; set; }
+
     /// <summary>The next id to hand out: 0 at program start, one more per commit created.</summary>
     public static int IdGenerator => Volatile.Read(ref _idGenerator);
 

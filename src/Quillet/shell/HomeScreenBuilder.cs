@@ -111,6 +111,7 @@ public static class HomeScreenBuilder
             popups.AddScreenSwitch(root);
             popups.Register(new QuitConfirmationUI());
             popups.Register(new SettingsUI());
+            popups.Register(new AccountPopup());
             popups.Register(new LanguagePopup());
             popups.Register(new RatePopup());
             popups.Register(new DailyPuzzleCompletePopup());

@@ -20,6 +20,7 @@ public static class QuilletGame
         // The record's serializer is first used in the middle of start-up; preparing it on another
         // thread while the window opens takes its first-use cost off the loading screen.
         _ = Task.Run(() => Data.RecordText.ReadDataModel(Data.RecordText.Write(new Data.DataModel())));
+        Engine.Content.Json.UseGeneratedTypes(ContentJsonContext.Default);
         return LoadingScene.Build(context);
     }
 }

@@ -73,14 +73,15 @@ public sealed class SettingsUI : Popup
             Color = ShellStyle.Ink.WithAlpha(0.6f),
             Font = ShellStyle.TextBold(Context),
         });
-        LoadingArea = AddChild(new Sprite("LoadingArea")
+        Panel.AddChild(new SyncStatusLabel
         {
-            Size = new Vector2(6000, 6000),
-            Color = new Color(0f, 0f, 0f, 0.45f),
-            RaycastTarget = true,
-            SortingOrder = 100,
-            Active = false,
+            Size = new Vector2(800, 44),
+            LocalPosition = new Vector2(0, -648),
+            FontSize = 28,
+            Color = ShellStyle.Ink.WithAlpha(0.6f),
+            Font = ShellStyle.TextBold(Context),
         });
+        LoadingArea = ShellStyle.BlockingOverlay(this, "LoadingArea");
 
         _toggles =
         [
@@ -294,6 +295,13 @@ public sealed class SettingsUI : Popup
 
     private void OnGooglePlaySignInButtonClicked()
     {
+        // With the game's server, the account is a login there, entered in its own popup.
+        if (PlayerAccountFlows.IsOffered)
+        {
+            ManagerLookup.Find<PopupManager>()?.ShowPopup(nameof(AccountPopup));
+            return;
+        }
+
         LoadingArea.Active = true;
         AccountLinkReconciliation.Link(success =>
         {

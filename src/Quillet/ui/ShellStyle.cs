@@ -57,6 +57,16 @@ public static class ShellStyle
         return button;
     }
 
+    /// <summary>A dimming layer over a popup that takes every pointer while a request runs; starts hidden.</summary>
+    public static Sprite BlockingOverlay(Node parent, string name) => parent.AddChild(new Sprite(name)
+    {
+        Size = new Vector2(6000, 6000),
+        Color = new Color(0f, 0f, 0f, 0.45f),
+        RaycastTarget = true,
+        SortingOrder = 100,
+        Active = false,
+    });
+
     /// <summary>A round icon button: a coloured disc with a picture on it.</summary>
     public static Button IconButton(Node parent, string name, string iconPath, float diameter, Color color)
     {

@@ -118,6 +118,28 @@ public sealed class StoreSandboxTests
         }
     }
 
+    [Fact]
+    public async Task A_background_start_does_not_hold_up_the_caller_and_applies_only_when_the_game_runs_the_hand_off()
+    {
+        using var gate = new ManualResetEventSlim();
+        var store = new SandboxStore(() =>
+        {
+            gate.Wait();
+            return Catalog;
+        });
+        Action? handedOff = null;
+        Task reading = store.InitializeInBackground(apply => handedOff = apply);
+        Assert.False(reading.IsCompleted);
+
+        gate.Set();
+        await reading;
+        Assert.False(store.IsInitialized);
+        Assert.NotNull(handedOff);
+        handedOff();
+        Assert.True(store.IsInitialized);
+        Assert.NotNull(store.GetProduct("no_ads"));
+    }
+
     private static SandboxStore Started()
     {
         var store = new SandboxStore(() => Catalog);

@@ -87,6 +87,37 @@ public sealed class DataManagerTests
     }
 
     [Fact]
+    public void ACommitIssuedByAnotherManagerIsRefused()
+    {
+        DataManager manager = Loaded();
+        var store = new InMemoryRecordStore { Text = RecordText.Write(new DataModel()) };
+        var second = new DataManager();
+        second.Init(new InMemoryDataLoader(store), new InMemoryDataSaver(store));
+        InventoryCommit other = second.CommitToInventory(new InventoryData(InventoryType.Hint, 1));
+
+        Assert.Throws<InvalidOperationException>(() => manager.SubmitToInventory(other));
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void TheManagerKeepsNoIssuedCommitAlive()
+    {
+        DataManager manager = Loaded();
+        WeakReference[] issued = IssueAndForget(manager, 1000);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.DoesNotContain(issued, w => w.IsAlive);
+        Assert.Equal(2 + 1000, SavedRecord().GetInventoryValue(InventoryType.Hint));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] IssueAndForget(DataManager manager, int count) =>
+        Enumerable.Range(0, count).Select(_ => new WeakReference(manager.CommitToInventory(new InventoryData(InventoryType.Hint, 1)))).ToArray();
+
+    [Fact]
     public void CommitsHaveGrowingIdsAndATextForm()
     {
         var first = new InventoryCommit([new InventoryData(InventoryType.Coin, 20), new InventoryData(InventoryType.Candy, -3)]);

@@ -98,17 +98,26 @@ internal sealed class ContentValidator
     private int ValidateLevels(string language, string folder)
     {
         string relative = Path.Combine("Levels", language, folder);
-        string dir = Path.Combine(_root, relative);
-        if (!Directory.Exists(dir))
+        ContentFolderReader? files;
+        try
+        {
+            files = ContentFolderReader.Open(_root, relative);
+        }
+        catch (InvalidDataException e)
+        {
+            Add(relative + Quillet.Engine.Content.ContentPack.Extension, e.Message);
+            return 0;
+        }
+
+        if (files is null)
         {
             Add(relative, "folder is missing");
             return 0;
         }
 
         var numbers = new SortedSet<int>();
-        foreach (string file in Directory.EnumerateFiles(dir))
+        foreach (string name in files.Names)
         {
-            string name = Path.GetFileName(file);
             if (name.StartsWith("Level-", StringComparison.Ordinal) && name.EndsWith(".json", StringComparison.Ordinal)
                 && int.TryParse(name["Level-".Length..^".json".Length], NumberStyles.None, CultureInfo.InvariantCulture, out int n)
                 && n >= 1 && n.ToString(CultureInfo.InvariantCulture) == name["Level-".Length..^".json".Length])
@@ -141,7 +150,7 @@ internal sealed class ContentValidator
         foreach (int n in numbers)
         {
             string file = Path.Combine(relative, "Level-" + n + ".json");
-            LevelData? level = ReadLevel(file);
+            LevelData? level = ReadLevel(files, file);
             if (level is null)
             {
                 continue;
@@ -174,11 +183,11 @@ internal sealed class ContentValidator
         return numbers.Count;
     }
 
-    private LevelData? ReadLevel(string file)
+    private LevelData? ReadLevel(ContentFolderReader files, string file)
     {
         try
         {
-            return RecordText.ReadLevelData(File.ReadAllText(Path.Combine(_root, file)));
+            return RecordText.ReadLevelData(files.ReadText(Path.GetFileName(file)));
         }
         catch (RecordFormatException e)
         {

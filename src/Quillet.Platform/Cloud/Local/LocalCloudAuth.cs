@@ -130,7 +130,7 @@ public sealed class LocalCloudAuth : ICloudAuth
             using (SqliteCommand upsert = connection.CreateCommand())
             {
                 upsert.Transaction = transaction;
-                upsert.CommandText = "INSERT INTO users (uid, display_name, anonymous) VALUES ($uid, $name, 0) ON CONFLICT(uid) DO UPDATE SET anonymous = 0";
+                upsert.CommandText = "INSERT INTO users (uid, display_name, anonymous) VALUES ($uid, $name, 0) ON CONFLICT(uid) DO UPDATE SET anonymous = 0, display_name = excluded.display_name";
                 upsert.Parameters.AddWithValue("$uid", userId);
                 upsert.Parameters.AddWithValue("$name", displayName);
                 upsert.ExecuteNonQuery();

@@ -139,14 +139,19 @@ public sealed class OutboxSender : IDisposable
     }
 
     /// <summary>
-    /// Stops sending. A pass in flight gets a moment to finish (so a quick exit still sends the
-    /// last save); after that it is abandoned and its write stays queued for the next run.
+    /// Stops sending. The newest record still waiting gets one last try of at most two seconds
+    /// (so a quick exit still sends the last save); after that the try is abandoned and the write
+    /// stays queued for the next run.
     /// </summary>
     public void Dispose()
     {
-        if (_sending.Wait(TimeSpan.FromSeconds(2)))
+        try
         {
-            _sending.Release();
+            SendPendingAsync().Wait(TimeSpan.FromSeconds(2));
+        }
+        catch (AggregateException)
+        {
+            // The device store is closed or the server failed; the queue is kept for the next run.
         }
 
         _stopping.Cancel();
