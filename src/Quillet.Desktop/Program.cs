@@ -67,6 +67,8 @@ try
         for (int frame = 0; frame < options.Frames && !headless.Context.System.QuitRequested; frame++)
         {
             headless.Step();
+            // The headless clock runs ahead of real time; the device store answers in real time.
+            Thread.Sleep(1);
         }
         return 0;
     }

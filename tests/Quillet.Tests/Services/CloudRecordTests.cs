@@ -131,6 +131,30 @@ public sealed class CloudRecordTests
     }
 
     [Fact]
+    public void A_stored_save_refreshes_the_last_good_copy_at_most_once_a_minute()
+    {
+        (PlatformFixture game, DataManager data) = StartGame(RecordAtLevel(12));
+        using (game)
+        {
+            var archive = new RecordArchive(game.Platform.Folder.RecordsFolder, () => game.Context.Clock.Now);
+            data.ForceAdd(new InventoryData(InventoryType.Level, 3));
+            data.Save();
+            game.Host.Step();
+            Assert.Equal(15, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
+
+            data.ForceAdd(new InventoryData(InventoryType.Level, 1));
+            data.Save();
+            game.Host.Step();
+            Assert.Equal(15, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
+
+            game.Host.StepSeconds((float)FirebaseDataSaver.LAST_GOOD_INTERVAL);
+            data.Save();
+            game.Host.Step();
+            Assert.Equal(16, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
+        }
+    }
+
+    [Fact]
     public void A_record_read_successfully_becomes_the_last_good_copy()
     {
         (PlatformFixture game, _) = StartGame(RecordAtLevel(12));

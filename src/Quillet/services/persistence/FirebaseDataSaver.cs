@@ -15,7 +15,11 @@ public sealed class FirebaseDataSaver : IDataSaver
     private readonly RecordArchive _archive;
     private bool _holding;
     private bool _reading;
-    private (string Path, string Text, int Level)? _held;
+    private (string UserId, string Path, string Text, int Level)? _held;
+    private double? _lastGoodKeptAt;
+
+    /// <summary>The least real time, in seconds, between two refreshes of the last good copy.</summary>
+    public const double LAST_GOOD_INTERVAL = 60;
 
     /// <summary>A saver for the game current on this thread.</summary>
     public FirebaseDataSaver(RecordArchive archive)
@@ -38,12 +42,12 @@ public sealed class FirebaseDataSaver : IDataSaver
             int level = dataModel.inventory.Find(entry => entry.type == InventoryType.Level)?.amount ?? DataModel.GetDefault(InventoryType.Level);
             if (_holding)
             {
-                _held = (path, text, level);
+                _held = (userId, path, text, level);
                 TryRelease(userId);
                 return true;
             }
 
-            Write(path, text, level);
+            Write(userId, path, text, level);
             return true;
         }
         catch (Exception error)
@@ -111,12 +115,33 @@ public sealed class FirebaseDataSaver : IDataSaver
             if (_held is { } held)
             {
                 _held = null;
-                Write(held.Path, held.Text, held.Level);
+                Write(held.UserId, held.Path, held.Text, held.Level);
             }
         });
     }
 
-    private void Write(string path, string text, int level) =>
+    // What the store acknowledged is a good copy: keep it beside the store now and then, so a
+    // store lost in a long session restores recent progress, not that of the last start.
+    private void KeepAsLastGood(string userId, string text)
+    {
+        double now = _context.Clock.RealtimeSinceStartup;
+        if (_lastGoodKeptAt is { } kept && now - kept < LAST_GOOD_INTERVAL)
+        {
+            return;
+        }
+
+        _lastGoodKeptAt = now;
+        try
+        {
+            _archive.SaveLastGood(userId, text);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _context.Logger.Warning("[FirebaseDataSaver] Could not keep the last good copy: " + error.Message);
+        }
+    }
+
+    private void Write(string userId, string path, string text, int level) =>
         FirebaseDatabaseManager.Instance.GetDatabaseInstance()
             .SetRawJsonValueAsync(path, text)
             .ContinueWith(
@@ -126,6 +151,7 @@ public sealed class FirebaseDataSaver : IDataSaver
                     {
                         // Numbers only: the record itself never goes to the log.
                         _context.Logger.Debug($"[FirebaseDataSaver] Record stored at level {level} ({text.Length} characters)");
+                        KeepAsLastGood(userId, text);
                     }
                     else
                     {
