@@ -53,9 +53,11 @@ try
             command.Parameters.Add(new NpgsqlParameter { Value = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() });
             await command.ExecuteNonQueryAsync();
         });
+        double cpuBefore = CpuSeconds(server.Id);
         Result served = await Closed(clients, c => Put(http, accounts[c], record));
+        double cpuPerWrite = (CpuSeconds(server.Id) - cpuBefore) / served.Count * 1e6;
         rateAt64 = served.Rate;
-        Console.WriteLine($"{clients,3} clients: raw Npgsql {raw}; server {served}; server/raw {served.Rate / raw.Rate:P0}");
+        Console.WriteLine($"{clients,3} clients: raw Npgsql {raw}; server {served}; server/raw {served.Rate / raw.Rate:P0}; server CPU {cpuPerWrite:F0} µs a write");
     }
 
     Result half = await Open(clientCounts.Max(), rateAt64 / 2, c => Put(http, accounts[c], record));
@@ -207,6 +209,13 @@ static string Run(string file, params string[] arguments)
     string output = process.StandardOutput.ReadToEnd();
     process.WaitForExit();
     return process.ExitCode == 0 ? output : throw new InvalidOperationException(file + " " + string.Join(' ', arguments) + " failed");
+}
+
+// User and system time of a process so far (Linux), to see what a write costs the server apart from waiting.
+static double CpuSeconds(int pid)
+{
+    string[] fields = File.ReadAllText($"/proc/{pid}/stat").Split(')')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    return (long.Parse(fields[11]) + long.Parse(fields[12])) / 100.0;
 }
 
 static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";

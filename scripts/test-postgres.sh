@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # A throw-away PostgreSQL for tests, on loopback, in its own data folder:
-#   scripts/test-postgres.sh start DIR   starts it and prints its Npgsql connection string
+#   scripts/test-postgres.sh start DIR [PID]   starts it and prints its Npgsql connection string;
+#                                            with PID, it stops on its own once that process ends
 #   scripts/test-postgres.sh stop DIR    stops it and removes DIR
 # QUILLET_PG_OPTIONS replaces the default "-c fsync=off" (e.g. "" for a durable one).
 # As root it runs the server as the "postgres" user (PostgreSQL refuses to run as root).
@@ -22,11 +23,19 @@ start)
   port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1",0)); print(s.getsockname()[1])')
   as_owner "$bin/pg_ctl" -D "$dir/data" -l "$dir/data/log" -w \
     -o "-c listen_addresses=127.0.0.1 -p $port -k $dir/data -c max_connections=300 ${QUILLET_PG_OPTIONS--c fsync=off}" start >/dev/null
+  if [ -n "${3:-}" ]; then
+    # A test run that is killed never gets to say stop: watch it instead.
+    nohup bash "$0" watch "$dir" "$3" >/dev/null 2>&1 &
+  fi
   echo "Host=127.0.0.1;Port=$port;Username=postgres;Password=$password;Database=postgres"
+  ;;
+watch)
+  while kill -0 "${3:?pid}" 2>/dev/null; do sleep 2; done
+  exec bash "$0" stop "$dir"
   ;;
 stop)
   [ -d "$dir/data" ] && as_owner "$bin/pg_ctl" -D "$dir/data" -m fast -w stop >/dev/null 2>&1 || true
   rm -rf "$dir"
   ;;
-*) echo "usage: $0 start|stop DIR" >&2; exit 2 ;;
+*) echo "usage: $0 start DIR [PID] | stop DIR" >&2; exit 2 ;;
 esac

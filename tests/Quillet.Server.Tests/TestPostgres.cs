@@ -47,14 +47,13 @@ public static class TestPostgres
 
         string folder = Path.Combine(Path.GetTempPath(), "quillet-test-pg-" + Guid.NewGuid().ToString("N")[..12]);
         string script = Path.Combine(RepositoryRoot(), "scripts", "test-postgres.sh");
-        string connection = RunScript(script, "start", folder).Trim();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => RunScript(script, "stop", folder);
-        return connection;
+        // Stopped by the script's watcher once this test process ends, however it ends.
+        return RunScript(script, "start", folder, Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)).Trim();
     }
 
-    private static string RunScript(string script, string command, string folder)
+    private static string RunScript(string script, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo("bash", [script, command, folder])
+        using var process = Process.Start(new ProcessStartInfo("bash", [script, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -64,7 +63,7 @@ public static class TestPostgres
         process.WaitForExit();
         return process.ExitCode == 0
             ? output
-            : throw new InvalidOperationException($"{script} {command} failed ({process.ExitCode}): {errors} (set {EnvironmentVariable} to use a running PostgreSQL)");
+            : throw new InvalidOperationException($"{script} {string.Join(' ', arguments)} failed ({process.ExitCode}): {errors} (set {EnvironmentVariable} to use a running PostgreSQL)");
     }
 
     /// <summary>The folder holding Quillet.slnx, found upwards from the test binaries.</summary>
