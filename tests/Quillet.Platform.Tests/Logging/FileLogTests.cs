@@ -35,6 +35,20 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void By_default_the_file_keeps_information_and_up_but_no_debug_lines()
+    {
+        string path = Path.Combine(_folder, "logs", "quillet.log");
+        using (var sink = new RollingFileLogSink(path, () => Noon))
+        {
+            sink.Write(LogLevel.Debug, "a debug line");
+            sink.Write(LogLevel.Information, "started");
+            sink.Write(LogLevel.Warning, "careful");
+        }
+
+        Assert.Equal(["2026-12-30 12:00:00.000 INFO  started", "2026-12-30 12:00:00.000 WARN  careful"], File.ReadAllLines(path));
+    }
+
+    [Fact]
     public void Both_sinks_append_one_json_object_per_line_with_parameters_in_order()
     {
         string path = Path.Combine(_folder, "events.jsonl");
