@@ -14,7 +14,8 @@ internal sealed class AppOptions
         "  --size WxH         window size in pixels (default 540x960)\n" +
         "  --offline          start as if the device had no internet connection\n" +
         "  --bot-play N       with --headless: the player's own game plays N levels through the wheel\n" +
-        "  --store-test       the purchase dialog also offers the tester's failure answers";
+        "  --store-test       the purchase dialog also offers the tester's failure answers\n" +
+        "  --preference K=N   set the whole-number device preference K to N first (repeatable)";
 
     public string? ScreenshotPath { get; private set; }
     public int Frames { get; private set; }
@@ -26,6 +27,9 @@ internal sealed class AppOptions
     public int Height { get; private set; } = 960;
     public bool Help { get; private set; }
     public int BotPlay { get; private set; }
+
+    /// <summary>Device preferences to set before the game starts, in the order given.</summary>
+    public List<(string Key, int Value)> Preferences { get; } = [];
 
     /// <summary>Reads the arguments; the error is a sentence for the user, or null.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -94,6 +98,16 @@ internal sealed class AppOptions
                     }
                     o.BotPlay = levels;
                     break;
+                case "--preference":
+                    var pair = (Next() ?? string.Empty).Split('=', 2);
+                    if (pair.Length != 2 || pair[0].Length == 0
+                        || !int.TryParse(pair[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+                    {
+                        error = "--preference needs KEY=NUMBER";
+                        return o;
+                    }
+                    o.Preferences.Add((pair[0], value));
+                    break;
                 case "-h" or "--help":
                     o.Help = true;
                     break;
@@ -115,5 +129,14 @@ internal sealed class AppOptions
             o.Frames = o.ScreenshotPath is not null ? 30 : o.Headless ? 60 : 0;
         }
         return o;
+    }
+
+    /// <summary>Writes the preferences given on the command line into a store.</summary>
+    public void ApplyPreferences(Quillet.Engine.Storage.IPreferenceStore store)
+    {
+        foreach ((string key, int value) in Preferences)
+        {
+            store.SetInt(key, value);
+        }
     }
 }

@@ -21,7 +21,9 @@ namespace Quillet.Desktop;
 /// "--preview-level N" opens level N for a look (with "--preview-words K" words already found,
 /// "--preview-typed" a word half spelled, "--preview-results" the results screen, "--preview-event"
 /// the weekly event of today running, from level 85, "--preview-share" the share-for-help popup,
-/// "--preview-share-sheet" the desktop share sheet after it).
+/// "--preview-share-sheet" the desktop share sheet after it); "--preview-definition WORD" opens the
+/// first level with WORD on its board (or the "--preview-level" given), finds it and opens its card;
+/// "--preview-stats" the statistics of a long-time player; "--preview-hints K" K cells shown as hints.
 /// </summary>
 internal static class LevelScreenApp
 {
@@ -31,7 +33,7 @@ internal static class LevelScreenApp
         exitCode = 0;
         int bot = Array.IndexOf(args, "--bot-levels");
         int preview = Array.IndexOf(args, "--preview-level");
-        if (bot < 0 && preview < 0)
+        if (bot < 0 && preview < 0 && !args.Contains("--preview-definition") && !args.Contains("--preview-stats"))
         {
             return false;
         }
@@ -91,22 +93,26 @@ internal static class LevelScreenApp
 
     private static int RunPreview(string[] args, int index)
     {
-        int level = index + 1 < args.Length && int.TryParse(args[index + 1], CultureInfo.InvariantCulture, out int n) ? n : 1;
+        string? defined = Text(args, "--preview-definition")?.ToUpper(CultureInfo.GetCultureInfo("en-US"));
+        int level = index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], CultureInfo.InvariantCulture, out int n) ? n
+            : defined is null ? 1 : LevelWithBoardWord(defined);
         int words = Option(args, "--preview-words");
+        int hints = Option(args, "--preview-hints");
         bool typed = args.Contains("--preview-typed");
         bool results = args.Contains("--preview-results");
         bool share = args.Contains("--preview-share");
         bool sheet = args.Contains("--preview-share-sheet");
         bool weeklyEvent = args.Contains("--preview-event");
+        bool stats = args.Contains("--preview-stats");
         var rest = new List<string>();
         for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] is "--preview-level" or "--preview-words")
+            if (args[i] is "--preview-level" or "--preview-words" or "--preview-definition" or "--preview-hints")
             {
                 i++;
                 continue;
             }
-            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-event" or "--preview-share" or "--preview-share-sheet")
+            if (args[i] is "--preview-typed" or "--preview-results" or "--preview-event" or "--preview-share" or "--preview-share-sheet" or "--preview-stats")
             {
                 continue;
             }
@@ -129,13 +135,28 @@ internal static class LevelScreenApp
         host.Context.Logger.AddSink(new ConsoleLogSink(LogLevel.Warning));
         return host.Run(ctx =>
         {
-            var (screen, flow, _) = Compose(ctx, level);
+            var (screen, flow, data) = Compose(ctx, level);
+            options.ApplyPreferences(ctx.Preferences);
+            AccessibilityOptions.Apply(ctx);
+            if (stats)
+            {
+                LongTimePlayer.Fill(data, DateOnly.FromDateTime(TimeUtil.GetNow()));
+                var popups = ctx.Find<PopupManager>()!;
+                popups.AnimateShowPopup(popups.GetPopup<StatisticsPopup>() ?? popups.Register(new StatisticsPopup()), null);
+                return;
+            }
             if (weeklyEvent)
             {
                 WeeklyEventManager.Instance.CheckTime();
             }
             flow.StartLevel(GameMode.Progress, level);
             ctx.Tweens.DelayedCall(0.9f, () => Stage(screen, flow, words, typed, results), unscaled: true);
+            ctx.Tweens.DelayedCall(1.2f, () => ShowHints(screen, hints), unscaled: true);
+            if (defined is not null)
+            {
+                ctx.Tweens.DelayedCall(1.0f, () => screen.Controller.OnWordSelected(defined), unscaled: true);
+                ctx.Tweens.DelayedCall(1.6f, () => DefinitionCard.Open(defined), unscaled: true);
+            }
             if (share || sheet)
             {
                 ctx.Tweens.DelayedCall(1.2f, () =>
@@ -174,6 +195,35 @@ internal static class LevelScreenApp
                 screen.Wheel.TypeLetter(c);
             }
         }
+    }
+
+    // Hints on the first hidden cells of the board, as the hint button would leave them.
+    private static void ShowHints(GameScreen screen, int count)
+    {
+        foreach (BoardItem cell in screen.Board.GetBoardItems().Where(c => c.GetState() == LetterState.Hidden).Take(count))
+        {
+            cell.SetHint();
+        }
+    }
+
+    private static string? Text(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    // The first English progress level with the word on its board; level 1 when none has it.
+    private static int LevelWithBoardWord(string word)
+    {
+        var resources = new ResourceLoader(ContentLocator.Find());
+        for (int level = 1; LevelLoadHelper.LoadLevelData(resources, "English", GameMode.Progress, level) is { } data; level++)
+        {
+            if (data.words.Any(w => w.word == word))
+            {
+                return level;
+            }
+        }
+        return 1;
     }
 
     private static int Option(string[] args, string name)

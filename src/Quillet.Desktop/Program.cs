@@ -55,6 +55,7 @@ try
         system = headless.Context.System;
         headless.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
         headless.Context.Preferences = RaylibHost.CreatePreferences();
+        options.ApplyPreferences(headless.Context.Preferences);
         LoadingScene scene;
         using (headless.MakeCurrent())
         {
@@ -84,6 +85,7 @@ try
     system = host.Context.System;
     host.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
     host.Context.Preferences = RaylibHost.CreatePreferences();
+    options.ApplyPreferences(host.Context.Preferences);
     return host.Run(ctx => AppComposition.Start(ctx, folder, options));
 }
 finally

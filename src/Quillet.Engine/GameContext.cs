@@ -105,6 +105,13 @@ public sealed partial class GameContext
     /// <summary>The font labels use when they name none.</summary>
     public Font? DefaultFont { get; set; }
 
+    /// <summary>
+    /// How much larger than authored labels draw their text (1 = as authored), for players who
+    /// want larger text. A label grows only as far as its own rectangle holds the text, never
+    /// below its authored size, so a layout that fits at 1 still fits.
+    /// </summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>The main camera.</summary>
     public Camera Camera { get; }
 

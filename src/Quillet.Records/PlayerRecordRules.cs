@@ -49,6 +49,13 @@ public static class PlayerRecordRules
         ("letters", new ListRule(Cell)),
         ("wisdom", Count));
 
+    // Counts the game can do without: damaged statistics start again rather than refuse the record.
+    private static readonly RecordRule Statistics = new(true,
+        ("wordsFound", Count), ("extraWordsFound", Count), ("hintsUsed", Count), ("levelsFinished", Count), ("bestDailyStreak", Count),
+        ("days", new ListRule(new RecordRule(false,
+            ("day", Count), ("levels", Count), ("words", Count), ("extraWords", Count), ("hints", Count)))),
+        ("dailyPuzzleDays", new ListRule(Count)));
+
     private static readonly RecordRule EventTrack = new(false, ("claimedRewardIndex", Count));
 
     /// <summary>The player record, field by field.</summary>
@@ -73,7 +80,8 @@ public static class PlayerRecordRules
         ("wordFindEventData", EventTrack),
         ("levelFinishEventData", EventTrack),
         ("questsData", new RecordRule(true, ("quests", new ListRule(new RecordRule(false,
-            ("id", AnyInt), ("type", new IntRule(0, 12, OutOfRange.Refuse)), ("progress", Count), ("state", new IntRule(0, 3, OutOfRange.Refuse))))))));
+            ("id", AnyInt), ("type", new IntRule(0, 12, OutOfRange.Refuse)), ("progress", Count), ("state", new IntRule(0, 3, OutOfRange.Refuse))))))),
+        ("statisticsData", Statistics));
 
     private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 64 };
 

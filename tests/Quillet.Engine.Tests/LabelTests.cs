@@ -58,4 +58,35 @@ public sealed class LabelTests
         Assert.True(label.PreferredWidth <= 30.01f);
         Assert.True(label.EffectiveFontSize < 10f);
     }
+
+    [Theory]
+    [InlineData("ABCD", 100f, 0f, false, 14f)]   // room to spare: the full scale
+    [InlineData("ABCDEFGH", 50f, 0f, false, 12.5f)] // grows only until the line fills the box
+    [InlineData("ABCDEFGHIJ", 50f, 0f, false, 10f)] // already full: stays at its authored size
+    [InlineData("ABCDEFGHIJKL", 50f, 0f, true, 50f / 6f)] // shrunk to fit: no smaller than at scale 1
+    [InlineData("ABCD", 0f, 0f, false, 14f)]     // no box: scaled freely
+    [InlineData("AB CD EF", 25f, 24f, false, 10f)] // wrapped lines fill the box's height already
+    public void Larger_text_grows_into_its_box_and_never_below_its_authored_size(string text, float width, float height, bool shrink, float expected)
+    {
+        var label = Make(text, width, TextAlignment.Center);
+        label.ShrinkToFit = shrink;
+        if (height > 0f)
+        {
+            label.Size = new Vector2(width, height);
+            label.Wrap = true;
+        }
+
+        float authored = label.EffectiveFontSize;
+        label.Context!.TextScale = 1.4f;
+
+        Assert.Equal(expected, label.EffectiveFontSize, 0.6f);
+        Assert.True(label.EffectiveFontSize >= authored - 0.001f);
+        if (width > 0f)
+        {
+            Assert.True(label.PreferredWidth <= width + 0.01f || label.EffectiveFontSize <= authored + 0.001f);
+        }
+
+        label.Context.TextScale = 1f;
+        Assert.Equal(authored, label.EffectiveFontSize, 0.001f);
+    }
 }

@@ -214,4 +214,27 @@ public sealed class TweenTests
         host.Step();
         Assert.Equal(1.06 + 1 / 60.0, resumed, 3); // routines run before tweens: the wait ends the frame after
     }
+
+    [Theory]
+    [InlineData(1f, 1.0f)]
+    [InlineData(2f, 0.5f)]
+    [InlineData(1f / 0.35f, 0.35f)]
+    public void A_faster_sequence_lands_in_its_share_of_the_time(float speed, float landsAt)
+    {
+        var (host, node) = Scene();
+        host.Clock.FrameStep = 0.01f;
+        float landed = -1f;
+        var seq = host.Context.Tweens.Sequence();
+        seq.Insert(0f, node.MoveTo(new Vector2(4, 0), 0.6f));
+        seq.Insert(0.6f, node.ScaleTo(2f, 0.4f));
+        seq.SetUnscaled().SetSpeed(speed).OnComplete(() => landed = (float)host.Clock.UnscaledTime);
+
+        host.StepSeconds(landsAt * 0.6f);
+        Assert.Equal(4f, node.LocalPosition.X, 0.01f); // the move, 0.6 of the whole, is over
+        Assert.Equal(-1f, landed);
+        host.StepSeconds(landsAt * 0.4f + 0.05f);
+
+        Assert.Equal(landsAt, landed, 0.02f);
+        Assert.Equal(new Vector2(2f), node.LocalScale);
+    }
 }

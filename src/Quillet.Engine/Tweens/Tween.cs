@@ -43,6 +43,9 @@ public abstract class Tween
     /// <summary>Whether the tween runs in unscaled (real) time.</summary>
     public bool IsUnscaled { get; internal set; }
 
+    /// <summary>How fast it plays: 2 runs it in half its authored time (shortened motion); always above 0.</summary>
+    public float Speed { get; internal set; } = 1f;
+
     /// <summary>Whether the duration was given as a speed.</summary>
     public bool IsSpeedBased { get; internal set; }
 
@@ -107,7 +110,7 @@ public abstract class Tween
         {
             return;
         }
-        Elapsed += dt;
+        Elapsed += dt * Speed;
         Goto(Elapsed);
         // A small tolerance so that frame steps summed in floats land on the authored time.
         if (IsActive && Loops >= 0 && _begun && Elapsed >= TotalDuration - 1e-5f)

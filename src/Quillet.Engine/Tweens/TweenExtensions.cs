@@ -35,6 +35,14 @@ public static class TweenExtensions
         return tween;
     }
 
+    /// <summary>Plays <paramref name="speed"/> times as fast as authored (above 0; 1 as authored).</summary>
+    public static T SetSpeed<T>(this T tween, float speed) where T : Tween
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(speed);
+        tween.Speed = speed;
+        return tween;
+    }
+
     /// <summary>Runs in unscaled (real) time when true.</summary>
     public static T SetUnscaled<T>(this T tween, bool unscaled = true) where T : Tween
     {

@@ -18,6 +18,7 @@ public class Label : Node, IColored
     private float _lineSpacing = 1f;
     private bool _shrinkToFit;
     private float _layoutSize;
+    private float _layoutScale = 1f;
     private Font? _layoutFont;
     private Vector2 _layoutBox;
     private bool _dirty = true;
@@ -113,7 +114,7 @@ public class Label : Node, IColored
     /// <summary>The font actually used.</summary>
     public Font EffectiveFont => _font ?? Context?.DefaultFont ?? Font.Fallback;
 
-    /// <summary>The font size actually drawn (after shrinking to fit).</summary>
+    /// <summary>The font size actually drawn (after the game's text scale and shrinking to fit).</summary>
     public float EffectiveFontSize
     {
         get
@@ -250,13 +251,15 @@ public class Label : Node, IColored
     private void EnsureLayout()
     {
         var font = EffectiveFont;
-        if (!_dirty && font == _layoutFont && Size == _layoutBox)
+        var scale = MathF.Max(1f, Context?.TextScale ?? 1f);
+        if (!_dirty && font == _layoutFont && Size == _layoutBox && scale == _layoutScale)
         {
             return;
         }
         _dirty = false;
         _layoutFont = font;
         _layoutBox = Size;
+        _layoutScale = scale;
         _layoutSize = _fontSize;
         LayOut(font.Metrics);
         if (_shrinkToFit && Size.X > 0f)
@@ -267,6 +270,30 @@ public class Label : Node, IColored
                 LayOut(font.Metrics);
             }
         }
+        if (scale > 1f)
+        {
+            GrowInto(font.Metrics, scale);
+        }
+    }
+
+    // Larger text: the scaled size where the label has no box, else the largest size up to it that
+    // still fits the box, and never less than the size at the authored scale.
+    private void GrowInto(IFontMetrics metrics, float scale)
+    {
+        var atAuthored = _layoutSize;
+        var size = _fontSize * scale;
+        while (size > atAuthored)
+        {
+            _layoutSize = size;
+            LayOut(metrics);
+            if (Size.X <= 0f || Fits(metrics))
+            {
+                return;
+            }
+            size *= 0.95f;
+        }
+        _layoutSize = atAuthored;
+        LayOut(metrics);
     }
 
     private bool Fits(IFontMetrics m)

@@ -124,6 +124,7 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
 
         LogManager.Instance.Log(cost.FromStock ? "DartUsed_Inventory" : "DartUsed_Coin");
         data.ForceAdd(cost.ToSpend(InventoryType.Dart));
+        data.CountStatistic(StatisticKind.HintUsed);
         PlaySound("hint");
         boardItem.GiveRewards();
         boardItem.AnimateHint();

@@ -58,6 +58,7 @@ public abstract class HintBoosterButton : BoosterButton
         PlaySound("hint");
         Reveal(hints);
         data.ForceAdd(cost.ToSpend(StockType));
+        data.CountStatistic(StatisticKind.HintUsed);
         ManagerLookup.Require<IQuestProgress>().ReportProgress(Quest, 1);
         BoosterRewards.CheckGemEvent(this, fromLeft: false);
         BoosterRewards.SavePlayState();

@@ -69,6 +69,9 @@ public sealed class DataModel
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public QuestDataCollection? questsData = new();
 
+    /// <summary>The counts behind the statistics screen; empty in records from before it.</summary>
+    public StatisticsData statisticsData = new();
+
     /// <summary>Prepares a just-constructed record for a player who has none stored.</summary>
     public void LoadDefaults()
     {

@@ -24,6 +24,7 @@ namespace Quillet.Data;
 [JsonSerializable(typeof(List<OtherWordModel>))]
 [JsonSerializable(typeof(List<SpecialOfferDataItem>))]
 [JsonSerializable(typeof(List<QuestData>))]
+[JsonSerializable(typeof(StatisticsData))]
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(GameSettingsData))]
 public sealed partial class RecordJsonContext : JsonSerializerContext;

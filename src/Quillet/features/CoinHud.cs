@@ -61,7 +61,7 @@ public sealed class CoinHud : Node, IInventoryListener
         _count = null;
         if (Context is { } ctx)
         {
-            if (newValue > oldValue)
+            if (newValue > oldValue && !AccessibilityOptions.ReducedMotion(ctx))
             {
                 _pulse?.Kill();
                 _pulse = ctx.Tweens.Sequence();

@@ -76,7 +76,7 @@ public abstract class EventHud : Node, IInventoryListener
             return;
         }
 
-        if (newValue > oldValue)
+        if (newValue > oldValue && !AccessibilityOptions.ReducedMotion(ctx))
         {
             _punch?.Kill();
             LocalScale = Vector2.One;

@@ -34,6 +34,9 @@ public sealed class BoardItem : Node
     private readonly Sprite _shadow;
     private readonly Node _content;
     private readonly Sprite _coin;
+    private readonly Sprite _coinRing;
+    private readonly Sprite _foundMark;
+    private readonly Sprite _hintMark;
     private LetterModel? _letterModel;
 
     /// <summary>A cell view with its three looks.</summary>
@@ -52,15 +55,32 @@ public sealed class BoardItem : Node
         });
         _hiddenContent = _content.AddChild(new Node("Hidden"));
         _hiddenTileSpriteRenderer = _hiddenContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
+        _coinRing = _hiddenContent.AddChild(new Sprite("CoinRing") { Size = new Vector2(0.4f), LocalRotation = 45f, Active = false });
         _coin = _hiddenContent.AddChild(new RoundSprite("Coin") { Size = new Vector2(0.42f) });
 
         _hintContent = _content.AddChild(new Node("Hint"));
         _hintTileSpriteRenderer = _hintContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
         _hintText = _hintContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
+        _hintMark = _hintContent.AddChild(new Sprite("HintMark")
+        {
+            Size = new Vector2(0.15f),
+            LocalPosition = new Vector2(0.29f, 0.29f),
+            LocalRotation = 45f,
+            Color = ColorBlindPalette.HintMark,
+            Active = false,
+        });
 
         _revealedContent = _content.AddChild(new Node("Revealed"));
         _revealedTileSpriteRenderer = _revealedContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
         _revealedText = _revealedContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
+        _foundMark = _revealedContent.AddChild(new Sprite("FoundMark")
+        {
+            Size = new Vector2(0.46f, 0.07f),
+            LocalPosition = new Vector2(0f, -0.33f),
+            Color = ColorBlindPalette.FoundLetter,
+            CornerRadius = 0.035f,
+            Active = false,
+        });
 
         _animator = new Animator(_content);
         AddClips();
@@ -77,6 +97,12 @@ public sealed class BoardItem : Node
 
     /// <summary>The letter shown as a hint.</summary>
     public Label HintText => _hintText;
+
+    /// <summary>The mark the colour-blind-safe palette shows, by the cell's look (no mark otherwise).</summary>
+    public CellMark ShownMark => _foundMark.Active && _revealedContent.Active ? CellMark.FoundBar
+        : _hintMark.Active && _hintContent.Active ? CellMark.HintCorner
+        : _coinRing.Active && _coin.Active && _hiddenContent.Active ? CellMark.CoinDiamond
+        : CellMark.None;
 
     /// <summary>The hidden look's tile (dart mode lightens it).</summary>
     public Sprite HiddenTile => _hiddenTileSpriteRenderer;
@@ -111,8 +137,39 @@ public sealed class BoardItem : Node
         {
             _revealedText.Color = Color.Black;
         }
+        ApplyColorBlindPalette(AccessibilityOptions.ColorBlind(Context));
         _content.LocalScale = Vector2.One;
         SetState(letterModel.GetState());
+    }
+
+    // The safe palette's colours and, for each look, its own mark; the _coin turns into a ringed diamond.
+    private void ApplyColorBlindPalette(bool on)
+    {
+        _foundMark.Active = on;
+        _hintMark.Active = on;
+        _coinRing.Active = on && _letterModel is { hasCoin: true };
+        if (!on)
+        {
+            _coin.LocalRotation = 0f;
+            _coin.Size = new Vector2(0.42f);
+            if (_coin.Texture is null)
+            {
+                _coin.Shape = SpriteShape.Ellipse;
+            }
+
+            return;
+        }
+
+        _hiddenTileSpriteRenderer.Color = ColorBlindPalette.Tile;
+        _hintTileSpriteRenderer.Color = ColorBlindPalette.Tile;
+        _hintText.Color = ColorBlindPalette.HintLetter;
+        _revealedText.Color = ColorBlindPalette.FoundLetter;
+        _coin.Texture = null;
+        _coin.Shape = SpriteShape.Rectangle;
+        _coin.Size = new Vector2(0.3f);
+        _coin.LocalRotation = 45f;
+        _coin.Color = ColorBlindPalette.Coin;
+        _coinRing.Color = ColorBlindPalette.CoinRing;
     }
 
     /// <summary>Shows a state's resting look at once and writes the state into the cell.</summary>
@@ -229,7 +286,37 @@ public sealed class BoardItem : Node
         if (darts is not null && darts.IsDartModeActive() && GetState() == LetterState.Hidden)
         {
             darts.UseDart(this);
+            return;
         }
+
+        if (darts?.IsDartModeActive() != true && FoundWord() is { } word)
+        {
+            DefinitionCard.Open(word.word);
+        }
+    }
+
+    /// <summary>
+    /// The found board word this cell belongs to, or null; a crossing cell of two found words gives
+    /// the across word.
+    /// </summary>
+    public WordModel? FoundWord()
+    {
+        if (_letterModel is null || GetState() != LetterState.Revealed
+            || ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is not { } model)
+        {
+            return null;
+        }
+
+        WordModel? found = null;
+        foreach (WordModel word in model.words)
+        {
+            if (word.found && word.letters.Contains(_letterModel) && (found is null || word.direction == WordDirection.Horizontal))
+            {
+                found = word;
+            }
+        }
+
+        return found;
     }
 
     private void AddClips()
@@ -250,6 +337,14 @@ public sealed class BoardItem : Node
         _animator.AddClip("AlreadyFound", () =>
         {
             var s = T().Sequence();
+            if (AccessibilityOptions.ReducedMotion(Context))
+            {
+                // A short dip of the tile's light instead of the punch.
+                s.Insert(0f, T().To(() => _content.Alpha, a => _content.Alpha = a, 0.55f, 0.1f));
+                s.Insert(0.1f, T().To(() => _content.Alpha, a => _content.Alpha = a, 1f, 0.15f));
+                return s;
+            }
+
             s.Insert(0f, _content.ScaleTo(1.18f, 0.1f).SetEase(Ease.OutSine));
             s.Insert(0.1f, _content.ScaleTo(1f, 0.18f).SetEase(Ease.OutBack));
             return s;

@@ -58,7 +58,7 @@ public sealed class CoinCounter : Node, IInventoryListener
         }
         _count?.Kill();
         _count = ctx.Tweens.Value(oldValue, newValue, 0.5f, v => _amount.Text = ((int)MathF.Ceiling(v)).FormatWithComma()).SetUnscaled();
-        if (newValue > oldValue)
+        if (newValue > oldValue && !AccessibilityOptions.ReducedMotion(ctx))
         {
             var s = ctx.Tweens.Sequence();
             s.Insert(0f, this.ScaleTo(1.1f, 0.06f).SetEase(Ease.OutBack));

@@ -37,6 +37,7 @@ public partial class GameSceneController
     {
         if (_levelCompleteCommits is null)
         {
+            DataManager.Instance.CountStatistic(StatisticKind.LevelFinished);
             _levelCompleteCommits = CommitLevelComplete(model);
 
             var log = LogManager.Instance;
@@ -131,6 +132,7 @@ public partial class GameSceneController
     private void CompleteRepeatLevel(LevelModel model)
     {
         var data = DataManager.Instance;
+        data.CountStatistic(StatisticKind.LevelFinished);
         data.ResetRepeatPlayData();
         data.Save();
         ManagerLookup.Require<IHintReminder>().StopReminderCheck();
@@ -141,6 +143,8 @@ public partial class GameSceneController
     {
         if (_dailyPuzzleCompleteCommits is null)
         {
+            DataManager.Instance.CountStatistic(StatisticKind.LevelFinished);
+            DataManager.Instance.CountStatistic(StatisticKind.DailyPuzzleFinished);
             _dailyPuzzleCompleteCommits = CommitDailyPuzzle(model);
             LogManager.Instance.Log("DailyLevelComplete", new LogParameter("DailyLevel", model.levelNo));
             AchievementReporterManager.Instance.ReportDailyPuzzleComplete();

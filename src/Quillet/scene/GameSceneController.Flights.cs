@@ -138,7 +138,7 @@ public sealed partial class GameSceneController
             seq.Insert(d * i + s, letter.ScaleTo(c * 1.5f, 0.02f).SetEase(Ease.InSine));
             seq.Insert(d * i + s, letter.MoveTo(item.WorldPosition, m).SetEase(Ease.OutQuad));
             seq.Insert(d * i + s + m, letter.ScaleTo(c, e).SetEase(Ease.OutSine));
-            seq.SetUnscaled();
+            seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
             _boardItemSequences.Add(seq);
             seq.OnComplete(() =>
             {
@@ -179,7 +179,7 @@ public sealed partial class GameSceneController
         seq.Insert(s, flying.MoveX(target.X, m).SetEase(flying.xMoveCurve));
         seq.Insert(s, flying.MoveY(target.Y, m).SetEase(flying.yMoveCurve));
         seq.Insert(s, flying.ScaleTo(0.5f, m).SetEase(Ease.OutSine));
-        seq.SetUnscaled();
+        seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
         _boardItemSequences.Add(seq);
         seq.OnComplete(() =>
         {
@@ -235,10 +235,14 @@ public sealed partial class GameSceneController
         GameUI?.AnimateHide(() => { });
         tweens.DelayedCall(0.1f, () => ManagerLookup.Find<AudioManager>()?.PlaySound("success"), unscaled: true);
 
-        var confetti = ConfettiPool.Take(Flights);
-        confetti.WorldPosition = new Vector2(0f, 1.5f);
-        confetti.Play();
-        tweens.DelayedCall(4f, () => ConfettiPool.Return(confetti), unscaled: true);
+        // Reduced motion leaves the confetti out.
+        if (!AccessibilityOptions.ReducedMotion(Context))
+        {
+            var confetti = ConfettiPool.Take(Flights);
+            confetti.WorldPosition = new Vector2(0f, 1.5f);
+            confetti.Play();
+            tweens.DelayedCall(4f, () => ConfettiPool.Return(confetti), unscaled: true);
+        }
 
         var levelCommits = LevelCompleteCommits;
         var dailyCommits = DailyPuzzleCompleteCommits;

@@ -140,6 +140,7 @@ public partial class GameSceneController
     {
         PlaySound("wordFound");
         word.found = true;
+        DataManager.Instance.CountStatistic(StatisticKind.WordFound);
 
         var tutorials = ManagerLookup.Require<ILevelTutorials>();
         if (tutorials.IsTutorialActive())
@@ -159,6 +160,11 @@ public partial class GameSceneController
         model.wisdom += 1;
         var coinCells = WordResolution.RevealWord(model.gameMode, word);
         var crossing = WordResolution.CompleteCrossingWords(model);
+        foreach (WordModel _ in crossing)
+        {
+            DataManager.Instance.CountStatistic(StatisticKind.WordFound);
+        }
+
         if (crossing.Count > 0)
         {
             _crossingWordsByFlight[word] = crossing.Count;
@@ -201,6 +207,7 @@ public partial class GameSceneController
 
         SetOtherWordsButtonInteractable(false);
         otherWord.found = true;
+        DataManager.Instance.CountStatistic(StatisticKind.ExtraWordFound);
         Action onLanded = () => OnOtherWordLanded(model, otherWord);
         FlightLaunched?.Invoke("otherWord", onLanded);
         FlyOtherWord(otherWord, onLanded);

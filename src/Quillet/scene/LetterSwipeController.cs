@@ -256,7 +256,8 @@ public sealed partial class LetterSwipeController : Node
         handler.SelectionBg.LocalRotation = -slot.rotation;
     }
 
-    private bool AcceptsInput()
+    /// <summary>Whether the wheel takes input now: a level in play, no popup open, no dart being aimed.</summary>
+    public bool AcceptsInput()
     {
         if (!_isReady || _actionsLocked)
         {

@@ -80,7 +80,11 @@ public sealed class LetterSwipeHandler : Node
     {
         _isSelected = true;
         var color = _levelSetData?.tileRevealedTextColor.ToColor() ?? Color.White;
-        if (ContrastMode.DarkensLetters(Context, _levelSetData))
+        if (AccessibilityOptions.ColorBlind(Context))
+        {
+            color = ColorBlindPalette.FoundLetter;
+        }
+        else if (ContrastMode.DarkensLetters(Context, _levelSetData))
         {
             color = Color.Black;
         }

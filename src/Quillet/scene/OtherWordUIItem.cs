@@ -6,7 +6,10 @@ using Quillet.Shell;
 
 namespace Quillet.Scene;
 
-/// <summary>One row of the extra-words list: the word, with a coin where it pays one.</summary>
+/// <summary>
+/// One row of the extra-words list: the word, with a coin where it pays one. The row is a button
+/// (tap, or focus and Enter) that opens the word's definition card.
+/// </summary>
 public sealed class OtherWordUIItem : Node
 {
     /// <summary>Size of a row, in canvas units.</summary>
@@ -16,7 +19,7 @@ public sealed class OtherWordUIItem : Node
     public OtherWordUIItem() : base(nameof(OtherWordUIItem))
     {
         Size = RowSize;
-        AddChild(new Sprite("Plate") { Size = RowSize, Color = new Color(0.23f, 0.2f, 0.31f, 0.08f), CornerRadius = 30 });
+        plate = AddChild(new Button("Plate") { Size = RowSize, Color = new Color(0.23f, 0.2f, 0.31f, 0.08f), CornerRadius = 30, PressedScale = 0.98f });
         text = AddChild(new Label("", "text")
         {
             Size = new Vector2(RowSize.X - 160, RowSize.Y - 10),
@@ -33,7 +36,11 @@ public sealed class OtherWordUIItem : Node
             Shape = SpriteShape.Ellipse,
             Color = Color.White,
         });
+        plate.AddListener(() => DefinitionCard.Open(text.Text));
     }
+
+    /// <summary>The row's plate, which opens the word's definition card.</summary>
+    public Button plate { get; }
 
     /// <summary>The coin shown on rows that pay at completion.</summary>
     public Sprite coinIcon { get; }

@@ -139,7 +139,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
             seq.Insert(t0, icon.MoveTo(fromPosition + spread, 0.25f).SetEase(Ease.OutCubic));
             seq.Insert(t0 + 0.5f, icon.MoveTo(target, 0.75f).SetEase(Ease.InSine));
             seq.Insert(t0 + 1.0f, icon.ScaleTo(1f, 0.25f).SetEase(Ease.InSine));
-            seq.SetUnscaled();
+            seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
             seq.OnComplete(() =>
             {
                 _iconPool.Return(icon);
@@ -187,7 +187,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
         seq.Insert(0f, icon.ScaleTo(1.5f, 0.25f).SetEase(Ease.InSine));
         seq.Insert(0.5f, icon.MoveTo(target, 0.75f).SetEase(Ease.InSine));
         seq.Insert(1.1f, icon.ScaleTo(0.5f, 0.25f).SetEase(Ease.InSine));
-        seq.SetUnscaled();
+        seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
         seq.OnComplete(() =>
         {
             _flowerPool.Return(icon);
@@ -210,7 +210,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
         seq.Insert(0.5f, icon.MoveX(target.X, 0.75f).SetEase(xCurve));
         seq.Insert(0.5f, icon.MoveY(target.Y, 0.75f).SetEase(Ease.Linear));
         seq.Insert(1.1f, icon.ScaleTo(0.5f, 0.15f).SetEase(Ease.InSine));
-        seq.SetUnscaled();
+        seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
         seq.OnComplete(() =>
         {
             pool.Return(icon);

@@ -65,6 +65,7 @@ public static class GameScreenBuilder
         var wheel = new LetterSwipeController();
         var area = controller.AddChild(new SwipeArea(wheel) { LocalPosition = new Vector2(0f, WheelY) });
         ctx.Set(wheel);
+        controller.AddChild(new BoardWordFocus(controller, board, wheel));
 
         var ui = controller.AddChild(new GameUI(wheel));
         var coins = ui.AddChild(new CoinCounter { LocalPosition = new Vector2(1.95f, 4.42f) });

@@ -93,6 +93,7 @@ public static class HomeScreenBuilder
         });
         controller.ChaptersButton = ShellStyle.TextButton(bottom, "ChaptersButton", "home.chapters.button", new Vector2(440, 130), ShellStyle.Blue, 54);
         controller.ChaptersButton.LocalPosition = new Vector2(0, -220);
+        StatisticsButton.Add(bottom, new Vector2(-370, -220));
 
         controller.EntryNodes.AddRange([top, title, controller.DailyPuzzleButton, controller.WeeklyEventButton,
             controller.QuestButton, controller.SpecialOfferButton, bottom]);
@@ -125,6 +126,8 @@ public static class HomeScreenBuilder
             popups.Register(new ChaptersUI());
             popups.Register(new LevelSetDetailUI());
             popups.Register(new OtherWordsUI());
+            popups.Register(new StatisticsPopup());
+            popups.Register(new AccessibilityPopup());
         }
 
         return controller;

@@ -21,6 +21,7 @@ public static class QuilletGame
         // thread while the window opens takes its first-use cost off the loading screen.
         _ = Task.Run(() => Data.RecordText.ReadDataModel(Data.RecordText.Write(new Data.DataModel())));
         Engine.Content.Json.UseGeneratedTypes(ContentJsonContext.Default);
+        AccessibilityOptions.Apply(context);
         return LoadingScene.Build(context);
     }
 }

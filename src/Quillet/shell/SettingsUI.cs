@@ -26,6 +26,7 @@ public sealed class SettingsUI : Popup
     {
         AddTitle("popup.settings.title");
         backButton = AddCloseButton();
+        accessibilityButton = AddAccessibilityButton();
         soundToggle = AddToggleRow("soundToggle", "popup.settings.sound", 0);
         musicToggle = AddToggleRow("musicToggle", "popup.settings.music", 1);
         ambientToggle = AddToggleRow("ambientToggle", "popup.settings.ambient", 2);
@@ -114,6 +115,9 @@ public sealed class SettingsUI : Popup
 
     /// <summary>Closes the popup.</summary>
     public Button backButton { get; }
+
+    /// <summary>Opens the accessibility choices (the "Aa" disc in the card's top left corner).</summary>
+    public Button accessibilityButton { get; }
 
     /// <summary>Opens the language choice.</summary>
     public Button languageButton { get; }
@@ -311,6 +315,22 @@ public sealed class SettingsUI : Popup
                 ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => ManagerLookup.Find<GameStateManager>()?.ShowIntro());
             }
         });
+    }
+
+    private Button AddAccessibilityButton()
+    {
+        Button button = ShellStyle.IconButton(Panel, "accessibilityButton", "Sprites/UI/Accessibility", 110, ShellStyle.Blue);
+        button.LocalPosition = new Vector2(-Panel.Size.X / 2f + 40, Panel.Size.Y / 2f - 40);
+        button.AddChild(new Label("Aa", "accessibilityButtonText")
+        {
+            Size = new Vector2(90, 70),
+            FontSize = 52,
+            Color = Color.White,
+            Font = ShellStyle.Display(Context),
+            ShrinkToFit = true,
+        });
+        button.AddListener(() => ManagerLookup.Find<PopupManager>()?.ShowPopup(nameof(AccessibilityPopup)));
+        return button;
     }
 
     private CustomToggle AddToggleRow(string name, string labelKey, int row)

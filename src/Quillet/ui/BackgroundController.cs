@@ -214,10 +214,16 @@ public sealed class BackgroundController : Node
         _change = s;
     }
 
-    /// <summary>The two-stage change between level sets, 2.25 s in all.</summary>
+    /// <summary>The two-stage change between level sets, 2.25 s in all; with reduced motion, the fade instead.</summary>
     public void AnimateChangeSlow(Texture? newBackground, LevelSetData newLevelSet, Action? completeCallback)
     {
         ArgumentNullException.ThrowIfNull(newLevelSet);
+        if (AccessibilityOptions.ReducedMotion(Context))
+        {
+            AnimateChangeFast(newBackground, completeCallback);
+            return;
+        }
+
         _change?.Kill(complete: true);
         var tweens = Tweens();
         var material = MaterialReferences.Current(MaterialRefTypes.BgTransitionGradientLevelSet);

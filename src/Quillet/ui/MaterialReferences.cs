@@ -40,7 +40,7 @@ public sealed class MaterialReferences : Node
     /// <inheritdoc />
     protected override void Awake() => Context?.Set(this);
 
-    /// <summary>Builds fresh materials from a level set, honouring the high-contrast preference.</summary>
+    /// <summary>Builds fresh materials from a level set, honouring the high-contrast and colour-blind preferences.</summary>
     public void Init(LevelSetData levelSetData)
     {
         ArgumentNullException.ThrowIfNull(levelSetData);
@@ -53,6 +53,12 @@ public sealed class MaterialReferences : Node
             float g = levelSetData.isDarkTheme ? 0.9f : 0.1f;
             horizontal.LeftColor = new Color(g, g, g, 1f);
             horizontal.RightColor = new Color(g, g, g, 1f);
+        }
+        if (AccessibilityOptions.ColorBlind(Context))
+        {
+            // Found cells, the wheel's selection and the swipe line in the safe palette's one colour.
+            horizontal.LeftColor = ColorBlindPalette.Found;
+            horizontal.RightColor = ColorBlindPalette.Found;
         }
         _materialInstances[MaterialRefTypes.HorizontalGradientLevelSet] = horizontal;
         _materialInstances[MaterialRefTypes.SliderGradientLevelSet] =

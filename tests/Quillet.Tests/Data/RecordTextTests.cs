@@ -33,7 +33,9 @@ public sealed class RecordTextTests
             + "\"weeklyEventData\":{\"eventType\":0,\"beginTime\":0,\"isCompleted\":false},"
             + "\"hintUseEventData\":{\"claimedRewardIndex\":0},\"wordFindEventData\":{\"claimedRewardIndex\":0},"
             + "\"levelFinishEventData\":{\"claimedRewardIndex\":0},"
-            + "\"questsData\":{\"quests\":[{\"id\":4,\"type\":6,\"progress\":2,\"state\":1}]}}",
+            + "\"questsData\":{\"quests\":[{\"id\":4,\"type\":6,\"progress\":2,\"state\":1}]},"
+            + "\"statisticsData\":{\"wordsFound\":0,\"extraWordsFound\":0,\"hintsUsed\":0,\"levelsFinished\":0,"
+            + "\"bestDailyStreak\":0,\"days\":[],\"dailyPuzzleDays\":[]}}",
             RecordText.Write(record));
     }
 

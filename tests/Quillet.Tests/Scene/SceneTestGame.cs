@@ -66,6 +66,14 @@ internal sealed class SceneTestGame : IDisposable
         File.WriteAllText(Path.Combine(dir, "Level-" + (levelNo ?? level.levelNo) + ".json"), Json.Serialize(level));
     }
 
+    /// <summary>Writes a text file under the content folder (a relative path with its extension).</summary>
+    public void AddContentFile(string relativePath, string text)
+    {
+        var file = Path.Combine(_contentRoot, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
     /// <summary>Writes a tiny picture where the resource loader looks for a path.</summary>
     public void AddPicture(string resourcePath)
     {

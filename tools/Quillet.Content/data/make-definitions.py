@@ -6,7 +6,8 @@ outside the repo):
     apt-get install wordnet-base dict-freedict-deu-eng dict-freedict-fra-eng \
         dict-freedict-spa-eng dict-freedict-ita-eng dict-freedict-por-eng \
         dict-freedict-nld-eng dict-freedict-tur-eng
-    python3 tools/Quillet.Content/data/make-definitions.py content/Levels
+    dotnet run --project tools/Quillet.Content -c Release -- unpack --content content --out /tmp/levels
+    python3 tools/Quillet.Content/data/make-definitions.py /tmp/levels/Levels
 
 Outputs <Language>/definitions.txt, one sense a line, at most two senses a word:
     word<TAB>part of speech<TAB>base form (empty when the word is its own base)<TAB>definition
