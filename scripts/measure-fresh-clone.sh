@@ -34,5 +34,5 @@ until grep -q "First interactive frame" "$work/run.log" 2>/dev/null; do
   sleep 0.2
 done
 ended=$(date +%s.%N)
-grep -E "^\[content\]" "$work/run.log" || true
+grep -E "\[content\]" "$work/run.log" || true
 echo "fresh clone to first interactive frame: $(echo "$ended - $started" | bc) s; load average after: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -44,7 +44,7 @@ internal static class WindowLevelMeasure
             var (screen, flow, data) = LevelScreenApp.Compose(host.Context, FirstLevel);
             var bot = new LevelBot(host, screen, flow);
             return mode == "window-soak"
-                ? Soak(host, flow, data, meter, args.Length > 1 && int.TryParse(args[1], out var n) ? n : 500)
+                ? Soak(host, flow, data, meter, window.Renderer, args.Length > 1 && int.TryParse(args[1], out var n) ? n : 500)
                 : Frames(host, screen, flow, bot, meter);
         }
     }
@@ -127,7 +127,7 @@ internal static class WindowLevelMeasure
         return host.StepUntil(() => flow.GetState() == GameState.Results && screen.Results.playButton.IsLive && screen.Results.playButton.Interactable, 900);
     }
 
-    private static int Soak(HeadlessHost host, GameStateManager flow, DataManager data, FrameMeter meter, int starts)
+    private static int Soak(HeadlessHost host, GameStateManager flow, DataManager data, FrameMeter meter, RaylibRenderer renderer, int starts)
     {
         const int warmStarts = 20;
         var process = Process.GetCurrentProcess();
@@ -152,9 +152,9 @@ internal static class WindowLevelMeasure
             {
                 residentAfterWarm = process.WorkingSet64 / 1048576.0;
             }
-            if ((i + 1) % 100 == 0)
+            if ((i + 1) % 50 == 0)
             {
-                Console.WriteLine($"window-soak: {i + 1} level starts, resident {process.WorkingSet64 / 1048576.0:F0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB");
+                Console.WriteLine($"window-soak: {i + 1} level starts, resident {process.WorkingSet64 / 1048576.0:F0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB, pictures uploaded {renderer.TextureBytes / 1048576.0:F0} MB, glyph atlases {renderer.FontAtlasBytes / 1048576.0:F0} MB");
             }
         }
         process.Refresh();

@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Quillet.Engine.Raylib;
 
 /// <summary>
-/// Font atlases baked per pixel size from a bucket list (so a label growing from 0 does not bake
+/// The sizes font atlases are baked at, from a bucket list (so a label growing from 0 does not bake
 /// every size on the way), with Latin-1 and Latin Extended-A, and glyph measures read without a window.
 /// The biggest bucket is 128 px (a 2048 × 2048 atlas, 8 MB): bigger text is drawn from it scaled up,
 /// since the next sizes bake 4096-pixel atlases of 16 to 32 MB and 40 to 60 ms each.
@@ -60,34 +60,6 @@ internal static class RaylibFonts
             RL.UnloadFontData(glyphs, Codepoints.Length);
         }
         return new TableFontMetrics(advances);
-    }
-
-    /// <summary>The atlas of a font at a baked size (loaded on first use).</summary>
-    public static Raylib_cs.Font Atlas(Font font, int size)
-    {
-        if (font.FilePath.Length == 0)
-        {
-            return RL.GetFontDefault();
-        }
-        if (font.BackendHandle is not Dictionary<int, Raylib_cs.Font> atlases)
-        {
-            atlases = [];
-            font.BackendHandle = atlases;
-        }
-        if (!atlases.TryGetValue(size, out var f))
-        {
-            f = RL.LoadFontEx(font.FilePath, size, Codepoints, Codepoints.Length);
-            if (!RL.IsFontValid(f))
-            {
-                f = RL.GetFontDefault();
-            }
-            else
-            {
-                RL.SetTextureFilter(f.Texture, Raylib_cs.TextureFilter.Bilinear);
-            }
-            atlases[size] = f;
-        }
-        return f;
     }
 
     private static int[] BuildCodepoints()

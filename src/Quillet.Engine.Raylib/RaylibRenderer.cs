@@ -28,6 +28,10 @@ public sealed class RaylibRenderer : IRenderer
     // drawn for two seconds may go when a new one needs the room.
     private readonly TextureCache _textures = new(64L << 20, 2.0);
 
+    // Glyph atlases: a few sizes of each font (one of 128 px is 8 MB); sizes not drawn for two
+    // seconds may go when a new size needs the room.
+    private readonly FontAtlasCache _atlases = new(48L << 20, 2.0);
+
     /// <summary>Draws pictures only once decoded, waiting for them if needed (for offscreen pictures, which have one frame).</summary>
     public bool WaitForPictures
     {
@@ -37,6 +41,9 @@ public sealed class RaylibRenderer : IRenderer
 
     /// <summary>Bytes of picture pixels uploaded now.</summary>
     public long TextureBytes => _textures.Bytes;
+
+    /// <summary>Bytes of glyph atlas pixels baked now.</summary>
+    public long FontAtlasBytes => _atlases.Bytes;
 
     /// <summary>Maps the world as the camera sees it.</summary>
     public void SetView(Camera camera)
@@ -167,7 +174,7 @@ public sealed class RaylibRenderer : IRenderer
             return;
         }
         var bucket = RaylibFonts.BucketFor(pixels);
-        var atlas = RaylibFonts.Atlas(font, bucket);
+        var atlas = _atlases.Get(font, bucket);
         var n = 0;
         for (var i = 0; i < text.Length && n < _codepoints.Length; i++)
         {

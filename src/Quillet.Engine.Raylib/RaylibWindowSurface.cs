@@ -44,6 +44,9 @@ public sealed class RaylibWindowSurface : IFrameSurface, IDisposable
         return new RaylibWindowSurface();
     }
 
+    /// <summary>The renderer frames are drawn with.</summary>
+    public RaylibRenderer Renderer => _renderer;
+
     /// <inheritdoc/>
     public IRenderer BeginFrame(Camera camera)
     {

@@ -248,6 +248,27 @@ public sealed class OutboxSenderTests : IDisposable
         await Assert.ThrowsAsync<InvalidOperationException>(() => backend.Auth.SignInWithCredentialAsync(Login("ann@example.org", "a new password")));
     }
 
+    [Fact]
+    public async Task A_player_whose_session_ran_out_signs_in_again_and_keeps_the_id_and_the_unsent_record()
+    {
+        using RemoteCloudBackend backend = Backend(_factory.Server.CreateHandler());
+        CloudUser player = await backend.Auth.SignInAnonymouslyAsync();
+        await backend.Auth.LinkWithCredentialAsync(Login("ann@example.org", ServerFactory.Password));
+
+        // The session ends on the server (as after 60 days unused) and the device's token with it.
+        string token = (await backend.Session.AccessTokenAsync(backend.Auth.CurrentUser!, CancellationToken.None))!;
+        await backend.Session.SendAsync(HttpMethod.Delete, "/sessions/current", null, token, CancellationToken.None);
+        await backend.Session.ForgetAccessTokenAsync(player.UserId);
+        await backend.Local.Database.SetRawJsonValueAsync("userlist/" + player.UserId, "{\"version\":12}");
+        Assert.Equal(0, await backend.Sender.SendPendingAsync());
+        Assert.Equal(SyncState.SignInNeeded, backend.Sender.State);
+
+        Assert.Equal(AccountOutcome.Refused, await backend.Account.SignInAgainAsync("wrong password"));
+        Assert.Equal(AccountOutcome.Done, await backend.Account.SignInAgainAsync(ServerFactory.Password));
+        Assert.Equal(player.UserId, backend.Auth.CurrentUser!.UserId);
+        await WaitUntilAsync(async () => await ServerRecord(player.UserId) == "{\"version\":12}");
+    }
+
     private static GameServicesCredential Login(string login, string password)
     {
         var services = new AccountGameServicesClient(new InMemoryCloudAuth());

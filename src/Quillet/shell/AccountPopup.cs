@@ -113,6 +113,7 @@ public sealed class AccountPopup : Popup
     private void ShowMode()
     {
         bool account = HasLogin;
+        bool again = PlayerAccountFlows.NeedsSignInAgain;
         _deleteArmed = false;
         Busy.Active = false;
         MessageText.Text = string.Empty;
@@ -123,11 +124,12 @@ public sealed class AccountPopup : Popup
         SecondField.Text = string.Empty;
         FirstField.IsSecret = account;
         SecondField.IsSecret = true;
-        FirstField.Hint = LocalizationManager.Translate(account ? "popup.account.currentpassword" : "popup.account.login");
+        FirstField.Hint = LocalizationManager.Translate(again ? "popup.account.password" : account ? "popup.account.currentpassword" : "popup.account.login");
         SecondField.Hint = LocalizationManager.Translate(account ? "popup.account.newpassword" : "popup.account.password");
         FirstField.Text = string.Empty;
         FirstField.Focus();
-        PrimaryText.Text = LocalizationManager.Translate(account ? "popup.account.changepassword" : "popup.account.connect");
+        SecondField.Active = !again;
+        PrimaryText.Text = LocalizationManager.Translate(account && !again ? "popup.account.changepassword" : "popup.account.connect");
         DeleteText.Text = LocalizationManager.Translate("popup.account.delete");
         SignOutButton.Active = account;
         DeleteButton.Active = account;
@@ -137,6 +139,24 @@ public sealed class AccountPopup : Popup
     {
         string first = FirstField.Text;
         string second = SecondField.Text;
+        if (PlayerAccountFlows.NeedsSignInAgain && first.Length > 0)
+        {
+            Busy.Active = true;
+            PlayerAccountFlows.SignInAgain(first, outcome =>
+            {
+                Busy.Active = false;
+                if (outcome == AccountOutcome.Done)
+                {
+                    Close();
+                }
+                else
+                {
+                    MessageText.Text = LocalizationManager.Translate("popup.account.failed");
+                }
+            });
+            return;
+        }
+
         if (first.Trim().Length == 0 || second.Length < 8)
         {
             MessageText.Text = LocalizationManager.Translate("popup.account.invalid");

@@ -9,6 +9,12 @@ public interface IPlayerAccount
     /// <summary>Signs out: the session ends and this computer continues as a new anonymous player.</summary>
     Task<AccountOutcome> SignOutAsync();
 
+    /// <summary>
+    /// Starts a new session for the player with a login whose session ran out, keeping the player
+    /// id and whatever this computer has not sent yet.
+    /// </summary>
+    Task<AccountOutcome> SignInAgainAsync(string password);
+
     /// <summary>Replaces the password; needs the current one.</summary>
     Task<AccountOutcome> ChangePasswordAsync(string password, string newPassword);
 

@@ -81,8 +81,32 @@ public sealed class RemoteCloudAuth : ICloudAuth, IPlayerAccount
         return user;
     }
 
+    /// <summary>Raised after a new session started for the current player (the unsent record can go now).</summary>
+    public event Action? SessionStarted;
+
     /// <inheritdoc/>
     public bool HasLogin => CurrentUser is { IsAnonymous: false };
+
+    /// <inheritdoc/>
+    public async Task<AccountOutcome> SignInAgainAsync(string password)
+    {
+        CloudUser user = CurrentUser is { IsAnonymous: false } current ? current : throw new InvalidOperationException("The player has no login.");
+        (string? playerId, ServerCall call) = await _session.SignInAsync(user.DisplayName, password, CancellationToken.None).ConfigureAwait(false);
+        if (playerId is null)
+        {
+            return call.Status is null ? AccountOutcome.Unreachable : AccountOutcome.Refused;
+        }
+
+        if (playerId != user.UserId)
+        {
+            // The login now belongs to another player (this one was deleted elsewhere): not a session for this record.
+            await _session.ForgetAsync(playerId).ConfigureAwait(false);
+            return AccountOutcome.Refused;
+        }
+
+        SessionStarted?.Invoke();
+        return AccountOutcome.Done;
+    }
 
     /// <inheritdoc/>
     public async Task<AccountOutcome> SignOutAsync()

@@ -33,6 +33,7 @@ public sealed class RemoteCloudBackend : ICloudBackend
         Session = new ServerSession(local.Store, _http);
         _auth = new RemoteCloudAuth((LocalCloudAuth)local.Auth, local.Store, Session);
         Sender = new OutboxSender(local.Store, _auth, Session);
+        _auth.SessionStarted += Sender.RequestSendNow;
         _database = new RemoteCloudDatabase((LocalCloudDatabase)local.Database, Sender.RequestSend, DownloadAsync);
     }
 

@@ -47,6 +47,13 @@ public static class PlayerAccountFlows
     /// <summary>Signs out, then continues as a new anonymous player.</summary>
     public static void SignOut(Action<AccountOutcome> done) => Run(Account?.SignOutAsync(), startOver: true, done);
 
+    /// <summary>Whether the player's session ran out and they sign in again before the record is sent.</summary>
+    public static bool NeedsSignInAgain => Account?.HasLogin == true && Sync?.State == SyncState.SignInNeeded;
+
+    /// <summary>Signs the player with a login in again (their session ran out), keeping the player id.</summary>
+    public static void SignInAgain(string password, Action<AccountOutcome> done) =>
+        Run(Account?.SignInAgainAsync(password), startOver: false, done);
+
     /// <summary>Changes the password.</summary>
     public static void ChangePassword(string password, string newPassword, Action<AccountOutcome> done) =>
         Run(Account?.ChangePasswordAsync(password, newPassword), startOver: false, done);
