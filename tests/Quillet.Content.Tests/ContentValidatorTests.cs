@@ -90,6 +90,7 @@ public sealed class ContentValidatorTests
         { "translation lacks place", f => f.Edit<TranslationCollection>("Translations/Translation-English", t => t.Translations.First(x => x.Key == "home.playbutton").Value = "Play"), "key home.playbutton lacks the place [[level]]" },
         { "quest text lacks target", f => f.Edit<TranslationCollection>("Translations/Translation-English", t => t.Translations.First(x => x.Key == "quest.usexdarts.description").Value = "Use darts"), "lacks the place [[target]]" },
         { "translation drops a place", f => f.Write("Translations/Translation-German", new TranslationCollection { Language = "German", Translations = [new TranslationTuple { Key = "results.play.button", Value = "Weiter" }] }), "Translations/Translation-German.json: key results.play.button lacks the place [[level]]" },
+        { "formal French", f => f.Write("Translations/Translation-French", new TranslationCollection { Language = "French", Translations = [new TranslationTuple { Key = "popup.rate.title", Value = "Vous aimez Quillet ?" }] }), "Translation-French.json: key popup.rate.title says \"Vous\", out of this language's register" },
         { "translation of another language", f => f.Write("Translations/Translation-German", new TranslationCollection { Language = "French" }), "Translation-German.json: says it is French" },
         { "catalogue missing", f => File.Delete(Path.Combine(f.Root, "QuestDefinitions.json")), "QuestDefinitions.json: is missing" },
     };

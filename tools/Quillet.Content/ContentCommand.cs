@@ -9,8 +9,8 @@ namespace Quillet.Content;
 /// <summary>
 /// The command line of the content tool: "build --out DIR" writes the generated content,
 /// "validate --content DIR" checks it, "unpack --content DIR --out DIR2" writes its level packs back
-/// out as one file per level, "stats --count N" generates up to N progress levels per
-/// language (and the daily puzzles) in memory and prints how long it took, how many levels break
+/// out as one file per level, "stats --count N [--language L]" generates up to N progress levels
+/// per language (and the daily puzzles) in memory and prints how long it took, how many levels break
 /// a word or variety rule, and how the curve came out, "define --language L WORD..." prints each
 /// word's first definition ("-" when there is none).
 /// </summary>
@@ -26,7 +26,7 @@ internal static class ContentCommand
         if (command is not ("build" or "validate" or "unpack" or "stats" or "define") || dir is null
             || (command == "unpack" && Option(args, "--out") is null))
         {
-            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | unpack --content DIR --out DIR2 | stats --count N | define --language L WORD...");
+            error.WriteLine("usage: Quillet.Content build --out DIR | validate --content DIR | unpack --content DIR --out DIR2 | stats --count N [--language L] | define --language L WORD...");
             return 2;
         }
 
@@ -62,7 +62,8 @@ internal static class ContentCommand
         var clock = Stopwatch.StartNew();
         if (command == "stats")
         {
-            foreach (LanguageProfile profile in LanguageProfile.All)
+            string? only = Option(args, "--language");
+            foreach (LanguageProfile profile in LanguageProfile.All.Where(p => only is null || p.Name == only))
             {
                 var builder = new ContentBuilder(dataRoot, Path.Combine(dataRoot, "level-set-themes.json"));
                 (List<GeneratedLevel> progress, List<GeneratedLevel> daily, Lexicon lexicon) =

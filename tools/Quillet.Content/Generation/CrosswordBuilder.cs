@@ -32,7 +32,7 @@ internal static class CrosswordBuilder
                 best = grid;
             }
 
-            if (best.Placements.Count >= target && attempt >= 8)
+            if (best.Placements.Count >= target && attempt >= 6)
             {
                 break;
             }

@@ -19,6 +19,7 @@ internal sealed class LevelGenerator
     private readonly Dictionary<int, List<(string Word, string Signature)>> _mainsByLength = [];
     private readonly Dictionary<int, int> _firstUnused = [];
     private readonly Dictionary<string, int> _choiceCount = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> _answers = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Main, LevelShape Shape), int> _failedAt = [];
     private readonly Dictionary<string, int> _coveredUntil = new(StringComparer.Ordinal);
     private SeriesHistory _history = new();
@@ -70,7 +71,7 @@ internal sealed class LevelGenerator
     /// </summary>
     public GeneratedLevel? MakeLevel(int levelNo, string main, LevelShape shape, int seed)
     {
-        List<string> answers = _lexicon.WordsSpellableFrom(main);
+        List<string> answers = Answers(main);
         List<string> boardChoices = BoardChoices(levelNo, main, shape, answers);
         if (boardChoices.Count + 1 < shape.MinWords)
         {
@@ -198,12 +199,24 @@ internal sealed class LevelGenerator
         return mains;
     }
 
+    // Every valid answer of a wheel; main words are tried again and again, so they are kept.
+    private List<string> Answers(string main)
+    {
+        if (!_answers.TryGetValue(main, out List<string>? answers))
+        {
+            answers = _lexicon.WordsSpellableFrom(main);
+            _answers[main] = answers;
+        }
+
+        return answers;
+    }
+
     // Common board words other than the main word that its letters can spell.
     private int ChoiceCount(string main)
     {
         if (!_choiceCount.TryGetValue(main, out int choices))
         {
-            choices = _lexicon.WordsSpellableFrom(main).Count(w => w != main && _lexicon.IsBoardWord(w) && _lexicon.IsCommon(w));
+            choices = Answers(main).Count(w => w != main && _lexicon.IsBoardWord(w) && _lexicon.IsCommon(w));
             _choiceCount[main] = choices;
         }
 

@@ -594,6 +594,14 @@ internal sealed class ContentValidator
                 }
             }
 
+            foreach (TranslationTuple tuple in collection.Translations)
+            {
+                if (TranslationRegister.FormalWordIn(name, tuple.Value ?? "") is string formal)
+                {
+                    Add(relative, $"key {tuple.Key} says \"{formal}\", out of this language's register");
+                }
+            }
+
             foreach ((string key, string[] labels) in required.OrderBy(k => k.Key, StringComparer.Ordinal))
             {
                 string? text = collection.Find(key);

@@ -109,10 +109,16 @@ internal sealed class Lexicon
         return _allowed.Contains(word) || (tier <= Profile.MaxBoardTier && Rank(word) <= Profile.MaxBoardRank);
     }
 
-    /// <summary>A valid answer: in the broader dictionary, not blocked and not an English leak.</summary>
+    /// <summary>
+    /// A valid answer: in the broader dictionary, not blocked, not an English leak, and holding
+    /// a vowel (the lists' abbreviations such as "http" or "lkw" hold none).
+    /// </summary>
     public bool IsExtraWord(string word) =>
-        word.Length >= 3 && !IsBlocked(word) && !IsEnglishLeak(word)
+        word.Length >= 3 && !IsBlocked(word) && !IsEnglishLeak(word) && word.AsSpan().IndexOfAny(Vowels) >= 0
         && _tier.TryGetValue(word, out int tier) && tier <= Profile.MaxExtraTier;
+
+    // The vowels of every content language's alphabet.
+    private static readonly System.Buffers.SearchValues<char> Vowels = System.Buffers.SearchValues.Create("aeiouyäöüı");
 
     /// <summary>True when the word is never accepted: on the hand-kept list, or on the shared block list and not allowed.</summary>
     public bool IsBlocked(string word) => _never.Contains(word) || (!_allowed.Contains(word) && _profanity.Contains(word));

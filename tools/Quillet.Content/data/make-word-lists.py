@@ -17,9 +17,12 @@ Spanish except ñ, Italian, Portuguese); German keeps ä ö ü and leaves out wo
 upper case is not one letter; Turkish keeps its own letters.
 
 German keeps only the list's lower-case words and its capitalised nouns: entries in capitals
-or mixed case (abbreviations such as "AfD", "GMT") are left out, and so are capitalised entries
-that are names: those written capitalised in the English or Dutch subtitles ("Peter", "Berlin")
-and those that the German subtitles do not hold at all (rare names such as "Dürer").
+or mixed case (abbreviations such as "AfD", "GMT") are left out, lower-case abbreviations too
+(those that hunspell's German dictionary refuses without their dot: "evtl", "betr"; apt-get
+install hunspell-de-de), and so are capitalised entries that are names: those written
+capitalised in the English or Dutch subtitles ("Peter", "Berlin"), those that the German
+subtitles do not hold at all (rare names such as "Dürer"), and, outside the 25,000 most common
+subtitle words, those without a plural or case form in the list ("Tirol", "Basel").
 
 Outputs in English/ (and likewise in the other folders):
   dictionary.txt  "word tier": lowercase a-z words of 3 to 8 letters from the English and
@@ -111,15 +114,25 @@ def wordlist_language(name, code, source, alphabet, fold, data):
 def german_words(entries, data, frequency):
     """The lower-case words and capitalised nouns of the German list, lower-cased; no
     abbreviations, no mixed case, no names."""
+    import subprocess
     names = name_signal(data, "de", LATIN + "äöü", {})
     heard = set(frequency)
-    kept = []
+    common = set(frequency[:MAX_RANK // 2])
+    listed = set(entries)
+    # Hunspell's German dictionary keeps abbreviations with their dot ("evtl."): a lower-case
+    # entry that it refuses without one ("evtl", "betr", "nsec") is an abbreviation.
+    lower = [w for w in entries if w.islower()]
+    accepted = set(subprocess.run(["hunspell", "-d", "/usr/share/hunspell/de_DE", "-G"],
+                                  input="\n".join(lower), capture_output=True, text=True).stdout.split())
+    kept = [w for w in lower if w in accepted]
     for w in entries:
-        if w.islower():
-            kept.append(w)
-        elif w[:1].isupper() and (w[1:].islower() and len(w) > 1):
+        if w[:1].isupper() and w[1:].islower() and len(w) > 1:
             lw = w.lower()
-            if lw in heard and lw not in names:
+            # Outside the most common subtitle words a capitalised entry counts as a noun only
+            # when the list also holds a plural or case form of it: names ("Tirol", "Basel")
+            # have none besides the genitive s.
+            noun_forms = any(w + e in listed for e in ("e", "en", "n", "er", "es"))
+            if lw in heard and lw not in names and (lw in common or noun_forms):
                 kept.append(lw)
     return kept
 
