@@ -46,5 +46,13 @@ for path in glob.glob(sys.argv[1] + "/*.trx"):
 print(p, f, s)
 PY
 )
+# The build players get: made from its archive and started under the display, as CI's last check.
+if [ -n "${DISPLAY:-}" ] && command -v identify >/dev/null; then
+  if bash scripts/check-archive.sh; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+else
+  echo "archive: skipped (needs a display and ImageMagick)"
+  skipped=$((skipped + 1))
+fi
+
 echo "$passed passed, $failed failed, $skipped skipped"
 [ "$status" -eq 0 ] && [ "$failed" -eq 0 ] && [ "$passed" -gt 0 ]

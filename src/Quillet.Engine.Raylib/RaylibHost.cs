@@ -247,7 +247,7 @@ public sealed class RaylibHost
         RL.UnloadImage(icon);
     }
 
-    private void UpdateViewport() => Context.Camera.Viewport = GameArea.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+    private void UpdateViewport() => GameArea.Apply(Context.Camera, RL.GetScreenWidth(), RL.GetScreenHeight());
 
     private bool SaveScreen(string path)
     {

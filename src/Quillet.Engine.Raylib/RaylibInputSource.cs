@@ -17,6 +17,18 @@ internal sealed class RaylibInputSource
     private System.Numerics.Vector2 _mouse = new(float.NaN, float.NaN);
     private bool _mouseDown;
 
+    // The first gamepad plays as the keys that move the focus ring and press buttons.
+    private static readonly (GamepadButton Button, Key Key)[] GamepadKeys =
+    [
+        (GamepadButton.LeftFaceUp, Key.Up),
+        (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left),
+        (GamepadButton.LeftFaceRight, Key.Right),
+        (GamepadButton.RightFaceDown, Key.Enter),
+        (GamepadButton.RightFaceRight, Key.Escape),
+        (GamepadButton.RightFaceLeft, Key.Space),
+    ];
+
     /// <summary>Where presses are written at debug level (one line a press), if anywhere.</summary>
     public Logger? PressLog { get; set; }
 
@@ -41,6 +53,7 @@ internal sealed class RaylibInputSource
                 input.Enqueue(InputEvent.Char(c));
             }
         }
+        PollGamepad(input);
         var wheel = RL.GetMouseWheelMove();
         if (wheel != 0f)
         {
@@ -54,6 +67,25 @@ internal sealed class RaylibInputSource
     {
         Array.Clear(_down);
         _mouseDown = false;
+    }
+
+    private static void PollGamepad(InputState input)
+    {
+        if (!RL.IsGamepadAvailable(0))
+        {
+            return;
+        }
+        foreach (var (button, key) in GamepadKeys)
+        {
+            if (RL.IsGamepadButtonPressed(0, button))
+            {
+                input.Enqueue(InputEvent.KeyDown(key));
+            }
+            if (RL.IsGamepadButtonReleased(0, button))
+            {
+                input.Enqueue(InputEvent.KeyUp(key));
+            }
+        }
     }
 
     private void PollPointerMove(InputState input)

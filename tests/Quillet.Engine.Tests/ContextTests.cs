@@ -95,7 +95,9 @@ public sealed class ContextTests
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1280, 1024, 352, 0, 576, 1024)]
     [InlineData(400, 1000, 0, 55, 400, 889)]
-    public void GameAreaIsPortraitAndCentred(int w, int h, float x, float y, float gw, float gh) =>
+    [InlineData(1200, 700, 0, 0, 1200, 700)]
+    [InlineData(2560, 1000, 180, 0, 2200, 1000)]
+    public void GameAreaIsPortraitUpToLandscapeWindowsAndCentred(int w, int h, float x, float y, float gw, float gh) =>
         Assert.Equal(new Rect(x, y, gw, gh), GameArea.Fit(w, h));
 
     [Fact]

@@ -184,7 +184,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>The window changed size: the game area is fitted to it as the window host does.</summary>
-    public void Resize(int width, int height) => Context.Camera.Viewport = GameArea.Fit(width, height);
+    public void Resize(int width, int height) => GameArea.Apply(Context.Camera, width, height);
 
     /// <summary>The world centre of a node's rectangle.</summary>
     public static Vector2 CenterOf(Node node)

@@ -98,9 +98,18 @@ public sealed class PaymentSuccessfulUI : Popup
     {
         base.OnPopupBeginHide();
         backButton.RemoveListener(OnBackButtonClicked);
+        // Closed another way (the back key): the purchase is collected all the same, or what was
+        // bought and saved would stay off the counters until the next start.
+        CollectItems();
     }
 
     private void OnBackButtonClicked()
+    {
+        CollectItems();
+        Close();
+    }
+
+    private void CollectItems()
     {
         DataManager data = DataManager.Instance;
         TweenManager? flights = ManagerLookup.Find<TweenManager>();
@@ -138,7 +147,6 @@ public sealed class PaymentSuccessfulUI : Popup
         }
 
         commits = null;
-        Close();
     }
 
     private PaymentSuccessfulItem Spawn(InventoryData item)

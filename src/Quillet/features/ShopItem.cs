@@ -25,9 +25,9 @@ public sealed class ShopItem : Node
         amountText = AddChild(ShopStyle.Text("amountText", new Vector2(0, -10), 52));
         amountWithBonusText = AddChild(ShopStyle.Text("amountWithBonusText", new Vector2(0, 0), 52));
         bonusText = AddChild(ShopStyle.Text("bonusText", new Vector2(0, -50), 36));
-        bonusText.Color = ShellStyle.Rose;
+        bonusText.Color = ShellStyle.RoseInk;
         // The tag rides on the card's top edge as a ribbon of its own.
-        tagRibbon = AddChild(new Sprite("tagRibbon") { Size = new Vector2(250, 48), LocalPosition = new Vector2(0, Size.Y / 2f), Color = ShellStyle.Rose, CornerRadius = 24 });
+        tagRibbon = AddChild(new Sprite("tagRibbon") { Size = new Vector2(250, 48), LocalPosition = new Vector2(0, Size.Y / 2f), Color = ShellStyle.RoseInk, CornerRadius = 24 });
         tagText = tagRibbon.AddChild(ShopStyle.Text("tagText", Vector2.Zero, 30, 230));
         tagText.Color = Color.White;
         (Button button, Label price) = ShopStyle.PriceButton(this, "PurchaseButton", new Vector2(300, 100), new Vector2(0, -110));

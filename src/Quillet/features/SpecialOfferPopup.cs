@@ -28,7 +28,7 @@ public sealed class SpecialOfferPopup : Popup, IProductPopup
         titleText = AddTitle("popup.specialoffer.title");
         backButton = AddCloseButton();
         percentageText = Panel.AddChild(ShopStyle.Text("percentageText", new Vector2(0, 340), 90));
-        percentageText.Color = ShellStyle.Rose;
+        percentageText.Color = ShellStyle.RoseInk;
         itemRoot = Panel.AddChild(new Node("itemRoot") { LocalPosition = new Vector2(0, 120) });
         timeText = Panel.AddChild(ShopStyle.Text("timeText", new Vector2(0, -150), 46, 800));
         (Button button, Label price) = ShopStyle.PriceButton(Panel, "PurchaseButton", new Vector2(420, 140), new Vector2(0, -380));

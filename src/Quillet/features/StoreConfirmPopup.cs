@@ -32,8 +32,8 @@ public sealed class StoreConfirmPopup : Popup
     public StoreConfirmPopup() : base(nameof(StoreConfirmPopup), new Vector2(860, 720))
     {
         AddTitle("popup.storeconfirm.title");
-        productText = Panel.AddChild(ShopStyle.Text("productText", new Vector2(0, 140), 52, 740));
-        priceText = Panel.AddChild(ShopStyle.Text("priceText", new Vector2(0, 40), 64, 740));
+        productText = Panel.AddChild(ShopStyle.Text("productText", new Vector2(0, BodyTop - 30 - 37), 52, 740));
+        priceText = Panel.AddChild(ShopStyle.Text("priceText", new Vector2(0, 20), 64, 740));
         confirmButton = ShellStyle.TextButton(Panel, "confirmButton", "popup.storeconfirm.buy", new Vector2(340, 130), ShellStyle.Green);
         confirmButton.LocalPosition = new Vector2(-190, -120);
         declineButton = ShellStyle.TextButton(Panel, "declineButton", "popup.storeconfirm.decline", new Vector2(340, 130), ShellStyle.Blue);

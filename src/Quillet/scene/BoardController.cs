@@ -19,6 +19,9 @@ public sealed class BoardController : Node
     private readonly Dictionary<GridPosition, BoardItem> _boardItems = [];
     private readonly List<BoardItem> _ordered = [];
     private int _finished;
+    private int _maxX;
+    private int _maxY;
+    private bool _counterAbove;
 
     /// <summary>A board with its cell root and markers.</summary>
     public BoardController()
@@ -42,6 +45,9 @@ public sealed class BoardController : Node
 
     /// <summary>The layout of the current level.</summary>
     public BoardLayout Layout { get; private set; }
+
+    /// <summary>The width the board may take, in world units: the camera's visible width when null (a column of a landscape screen otherwise).</summary>
+    public float? AreaWidth { get; set; }
 
     /// <summary>Builds and lays out the cells of a level.</summary>
     public void Init(LevelModel levelModel, LevelSetData levelSetData)
@@ -68,16 +74,23 @@ public sealed class BoardController : Node
         }
 
         var events = ManagerLookup.Find<IWeeklyEvents>();
-        bool counterAbove = events is not null
+        _counterAbove = events is not null
             && ((levelModel.gameMode == GameMode.Progress
                  && (events.IsActive(WeeklyEventType.WordFind) || events.IsActive(WeeklyEventType.LevelFinish)))
                 || events.IsActive(WeeklyEventType.HintUse));
+        _maxX = maxX;
+        _maxY = maxY;
+        Relayout();
+    }
 
+    /// <summary>Fits the current grid between the markers again (the window or the screen's layout changed).</summary>
+    public void Relayout()
+    {
         var cam = gameCamera ?? Context?.Camera;
-        float width = cam?.WorldWidth ?? 5.625f;
+        float width = AreaWidth ?? cam?.WorldWidth ?? 5.625f;
         float top = boardTopLimit?.WorldPosition.Y ?? 3.7f;
         float bottom = boardBottomLimit?.WorldPosition.Y ?? -0.4f;
-        Layout = BoardLayout.Compute(width, top, bottom, maxX, maxY, counterAbove);
+        Layout = BoardLayout.Compute(width, top, bottom, _maxX, _maxY, _counterAbove);
         boardItemRoot.LocalScale = new Vector2(Layout.CellScale);
         LocalPosition = Layout.BoardPosition;
         boardItemRoot.LocalPosition = Layout.RootPosition;

@@ -30,10 +30,11 @@ public sealed class GameUI : Node
         var plate = _bar.AddChild(new RoundSprite("TitlePlate") { Size = new Vector2(2.3f, 0.62f), CornerRadius = 0.31f, Color = new Color(0.12f, 0.1f, 0.2f, 0.38f) });
         LevelTitleText = plate.AddChild(new Label("", "LevelTitleText") { Size = new Vector2(2.1f, 0.56f), FontSize = 0.36f, Color = Color.White, Font = SceneFonts.Display(ctx), ShrinkToFit = true });
 
-        ShuffleButton = AddChild(SceneButton.Round(ctx, "ShuffleButton", "Sprites/UI/Shuffle", 0.78f, Color.FromHex("#FFF6E6")));
+        WheelSide = AddChild(new Node("WheelSide"));
+        ShuffleButton = WheelSide.AddChild(SceneButton.Round(ctx, "ShuffleButton", "Sprites/UI/Shuffle", 0.78f, Color.FromHex("#FFF6E6")));
         // The bottom row sits just above the advert banner's strip (0.5 units high from level 13).
         ShuffleButton.LocalPosition = new Vector2(-2.2f, -4.05f);
-        OtherWordsButton = AddChild(new OtherWordsButton(0.78f) { LocalPosition = new Vector2(2.2f, -4.05f) });
+        OtherWordsButton = WheelSide.AddChild(new OtherWordsButton(0.78f) { LocalPosition = new Vector2(2.2f, -4.05f) });
 
         _animator = new Animator(_bar);
         _animator.AddClip("Show", () =>
@@ -56,6 +57,12 @@ public sealed class GameUI : Node
         });
         wheel.ShuffleRequested += OnShuffleButtonClick;
     }
+
+    /// <summary>The buttons around the wheel (shuffle, extra words, boosters): they move with the wheel.</summary>
+    public Node WheelSide { get; }
+
+    /// <summary>The top bar (back, title, coins).</summary>
+    public Node Bar => _bar;
 
     /// <summary>The wheel the shuffle button shuffles.</summary>
     public LetterSwipeController Wheel { get; }

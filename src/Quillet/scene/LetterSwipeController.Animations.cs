@@ -19,6 +19,9 @@ public sealed partial class LetterSwipeController
     /// <summary>Plays "NotFound" on the selection text.</summary>
     public void AnimateNotFound() => selectionTextAnimator.Play("NotFound");
 
+    // The pill fades as one picture: its shadow would show through it, so it leaves first.
+    private void HideShadowForFade() => selectionTextBackgroundShadow.Active = false;
+
     private void AddSelectionClips()
     {
         var node = selectionText;
@@ -35,6 +38,7 @@ public sealed partial class LetterSwipeController
         {
             var s = T().Sequence();
             s.Insert(0f, node.ScaleTo(0.85f, 0.2f).SetEase(Ease.InSine));
+            s.InsertCallback(0f, HideShadowForFade);
             s.Insert(0f, node.FadeTo(0f, 0.2f).SetEase(Ease.InSine));
             return s;
         });
@@ -43,6 +47,7 @@ public sealed partial class LetterSwipeController
             var s = T().Sequence();
             s.Insert(0f, node.ScaleTo(1.15f, 0.12f).SetEase(Ease.OutSine));
             s.Insert(0.12f, node.ScaleTo(1f, 0.12f).SetEase(Ease.InSine));
+            s.InsertCallback(0.3f, HideShadowForFade);
             s.Insert(0.3f, node.FadeTo(0f, 0.2f).SetEase(Ease.InSine));
             return s;
         });
@@ -54,6 +59,7 @@ public sealed partial class LetterSwipeController
             {
                 s.Insert(i * 0.05f, node.LocalMoveX(offsets[i], 0.05f).SetEase(Ease.InOutSine));
             }
+            s.InsertCallback(0.32f, HideShadowForFade);
             s.Insert(0.32f, node.FadeTo(0f, 0.2f).SetEase(Ease.InSine));
             return s;
         });

@@ -158,7 +158,8 @@ public sealed partial class LetterSwipeController : Node
             handler.LocalRotation = rotation;
             handler.Text.LocalRotation = -rotation;
             handler.SelectionBg.LocalRotation = -rotation;
-            _initialHandlerTransformInfos.Add(new InitialHandlerTransformInfo(handler.WorldPosition, rotation));
+            // Slots are kept on the letter root, so a window resized mid-level moves them with the wheel.
+            _initialHandlerTransformInfos.Add(new InitialHandlerTransformInfo(handler.LocalPosition, rotation));
         }
 
         ShuffleHandlesInitial(LevelNo);
@@ -232,7 +233,7 @@ public sealed partial class LetterSwipeController : Node
             var handler = _handlers[i];
             var slot = _initialHandlerTransformInfos[i];
             var seq = tweens.Sequence();
-            seq.Insert(i * 0.025f, handler.MoveTo(slot.position, 0.25f).SetEase(Ease.InSine));
+            seq.Insert(i * 0.025f, handler.LocalMoveTo(slot.position, 0.25f).SetEase(Ease.InSine));
             seq.SetUnscaled();
             seq.OnComplete(() =>
             {
@@ -250,7 +251,7 @@ public sealed partial class LetterSwipeController : Node
 
     private static void PlaceAt(LetterSwipeHandler handler, InitialHandlerTransformInfo slot)
     {
-        handler.WorldPosition = slot.position;
+        handler.LocalPosition = slot.position;
         handler.LocalRotation = slot.rotation;
         handler.Text.LocalRotation = -slot.rotation;
         handler.SelectionBg.LocalRotation = -slot.rotation;

@@ -47,7 +47,8 @@ public sealed partial class ResultsUI : Node
         // whenever wisdom lands (a level set's reward), and is held while the screen counts it.
         wisdomView = wisdomRT.AddChild(new WisdomView { LocalScale = new Vector2(WisdomViewScale) });
         // What the owl counts, said under it.
-        wisdomInfoText = wisdomRT.AddChild(new Label("", "WisdomInfoText") { Size = new Vector2(4.4f, 0.4f), LocalPosition = new Vector2(0f, -0.68f), FontSize = 0.26f, Color = Color.White, ShrinkToFit = true });
+        var infoPlate = wisdomRT.AddChild(new RoundSprite("WisdomInfoPlate") { Size = new Vector2(4.6f, 0.38f), CornerRadius = 0.19f, LocalPosition = new Vector2(0f, -0.63f), Color = new Color(0.12f, 0.1f, 0.22f, 0.55f) });
+        wisdomInfoText = infoPlate.AddChild(new Label("", "WisdomInfoText") { Size = new Vector2(4.4f, 0.34f), FontSize = 0.24f, Color = Color.White, ShrinkToFit = true });
 
         rewardSliderRT = AddChild(new Node("Slider") { LocalPosition = new Vector2(-0.3f, 0.55f) });
         rewardSlider = rewardSliderRT.AddChild(new ProgressBar(new Vector2(3.6f, 0.38f)));

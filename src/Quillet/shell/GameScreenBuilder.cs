@@ -63,7 +63,8 @@ public static class GameScreenBuilder
         board.boardBottomLimit = bottom;
 
         var wheel = new LetterSwipeController();
-        var area = controller.AddChild(new SwipeArea(wheel) { LocalPosition = new Vector2(0f, WheelY) });
+        var wheelColumn = controller.AddChild(new Node("WheelColumn"));
+        var area = wheelColumn.AddChild(new SwipeArea(wheel) { LocalPosition = new Vector2(0f, WheelY) });
         ctx.Set(wheel);
         controller.AddChild(new BoardWordFocus(controller, board, wheel));
 
@@ -88,11 +89,14 @@ public static class GameScreenBuilder
         controller.LetterSwipeController = wheel;
         controller.SwipeArea = area;
         controller.ResultsUI = results;
-        BoosterButtonsBuilder.Build(controller, ui);
-        ShareHelpButtonBuilder.Build(controller, ui);
+        BoosterButtonsBuilder.Build(controller, ui.WheelSide);
+        ShareHelpButtonBuilder.Build(controller, ui.WheelSide);
         EventHudsBuilder.Build(controller, container);
         ctx.Set(ui.AddChild(new BoosterTutorialUI(controller)));
+        // Between the board and the wheel, moving with the wheel in landscape.
+        ui.WheelSide.AddChild(new KeyboardHint { LocalPosition = new Vector2(0f, -0.8f) });
         controller.FlightRoot = flightRoot;
+        controller.AddChild(new LevelScreenLayout(board, container, bottom, wheelColumn, area, ui, coins, wheel));
         results.Active = false;
         return new GameScreen(controller, ui, board, wheel, area, results, flights, background, coins);
     }

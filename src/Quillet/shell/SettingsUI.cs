@@ -22,7 +22,7 @@ public sealed class SettingsUI : Popup
     private readonly (CustomToggle Toggle, string Key, int Default, Action Handler)[] _toggles;
 
     /// <summary>A closed settings popup.</summary>
-    public SettingsUI() : base(nameof(SettingsUI), new Vector2(920, 1400))
+    public SettingsUI() : base(nameof(SettingsUI), new Vector2(920, 1540))
     {
         AddTitle("popup.settings.title");
         backButton = AddCloseButton();
@@ -34,13 +34,13 @@ public sealed class SettingsUI : Popup
         darkModeToggle = AddToggleRow("darkModeToggle", "popup.settings.darkmode", 4);
         contrastModeToggle = AddToggleRow("contrastModeToggle", "popup.settings.contrastmode", 5);
 
-        languageButton = LinkButton("languageButton", "popup.settings.language", new Vector2(-205, -200), ShellStyle.Blue);
-        supportButton = LinkButton("supportButton", "popup.settings.support", new Vector2(205, -200), ShellStyle.Blue);
-        privacyPolicyButton = LinkButton("privacyPolicyButton", "popup.settings.privacy", new Vector2(-205, -322), Color.FromHex("#8A7FB8"));
-        termsButton = LinkButton("termsButton", "popup.settings.terms", new Vector2(205, -322), Color.FromHex("#8A7FB8"));
+        languageButton = LinkButton("languageButton", "popup.settings.language", new Vector2(-205, -130), ShellStyle.Blue);
+        supportButton = LinkButton("supportButton", "popup.settings.support", new Vector2(205, -130), ShellStyle.Blue);
+        privacyPolicyButton = LinkButton("privacyPolicyButton", "popup.settings.privacy", new Vector2(-205, -252), Color.FromHex("#8A7FB8"));
+        termsButton = LinkButton("termsButton", "popup.settings.terms", new Vector2(205, -252), Color.FromHex("#8A7FB8"));
 
         googlePlaySignInButton = ShellStyle.TextButton(Panel, "googlePlaySignInButton", "", new Vector2(800, 120), ShellStyle.Green, 50);
-        googlePlaySignInButton.LocalPosition = new Vector2(0, -448);
+        googlePlaySignInButton.LocalPosition = new Vector2(0, -378);
         googlePlayIcon = googlePlaySignInButton.AddChild(new Sprite("googlePlayIcon")
         {
             Size = new Vector2(70),
@@ -57,7 +57,7 @@ public sealed class SettingsUI : Popup
             ShrinkToFit = true,
         });
 
-        userIdButton = Panel.AddChild(new Button("userIdButton") { Size = new Vector2(800, 70), LocalPosition = new Vector2(0, -548), Color = Color.Clear });
+        userIdButton = Panel.AddChild(new Button("userIdButton") { Size = new Vector2(800, 70), LocalPosition = new Vector2(0, -478), Color = Color.Clear });
         userIdText = userIdButton.AddChild(new Label("", "userIdText")
         {
             Size = new Vector2(800, 60),
@@ -69,7 +69,7 @@ public sealed class SettingsUI : Popup
         versionText = Panel.AddChild(new Label("", "versionText")
         {
             Size = new Vector2(400, 50),
-            LocalPosition = new Vector2(0, -600),
+            LocalPosition = new Vector2(0, -530),
             FontSize = 30,
             Color = ShellStyle.Ink.WithAlpha(0.6f),
             Font = ShellStyle.TextBold(Context),
@@ -77,9 +77,20 @@ public sealed class SettingsUI : Popup
         Panel.AddChild(new SyncStatusLabel
         {
             Size = new Vector2(800, 44),
-            LocalPosition = new Vector2(0, -648),
+            LocalPosition = new Vector2(0, -578),
             FontSize = 28,
             Color = ShellStyle.Ink.WithAlpha(0.6f),
+            Font = ShellStyle.TextBold(Context),
+        });
+        // The keys, for players who found the settings before the keyboard.
+        Panel.AddChild(new LocalizedText("popup.settings.keys", "keysText")
+        {
+            Size = new Vector2(820, 100),
+            LocalPosition = new Vector2(0, -665),
+            FontSize = 28,
+            Wrap = true,
+            ShrinkToFit = true,
+            Color = ShellStyle.Ink.WithAlpha(0.75f),
             Font = ShellStyle.TextBold(Context),
         });
         LoadingArea = ShellStyle.BlockingOverlay(this, "LoadingArea");

@@ -26,6 +26,9 @@ public static class PopupTheme
     private const float InkLuminance = 0.2f;
     private const float PlateLuminance = 0.7f;
 
+    // Pictures at least this large (in the card's canvas units) are cards, not icons.
+    private static readonly System.Numerics.Vector2 MinCardSize = new(280f, 120f);
+
     /// <summary>Whether the player has switched the dark look on.</summary>
     public static bool IsDark(GameContext? context) =>
         (context ?? GameContext.Current)?.Preferences.GetInt(BackgroundController.DarkModeKey, 0) == 1;
@@ -71,12 +74,11 @@ public static class PopupTheme
                 // A button with a face keeps its colours and its caption; a bare one is part of the card.
                 return;
             case Label label when Luminance(label.Color) < InkLuminance:
-                Recolor(label, DarkInk.WithAlpha(label.Color.A), lightColors);
+                // Coloured ink (a rose bonus) keeps its hue, lightened; grey ink becomes the light ink.
+                Color ink = IsGrey(label.Color) ? DarkInk : Color.Lerp(label.Color, Color.White, 0.55f);
+                Recolor(label, ink.WithAlpha(label.Color.A), lightColors);
                 break;
-            // A light plate: a plain shape, or a picture that holds content of its own (a card in
-            // the card); a picture without content is an icon and keeps its colours.
-            case Sprite plate when plate.Color.A > 0.5f && Luminance(plate.Color) > PlateLuminance
-                && (plate.Texture is null || plate.Children.Count > 0):
+            case Sprite plate when IsLightPlate(plate):
                 Recolor(plate, DarkSurface.WithAlpha(plate.Color.A), lightColors);
                 break;
             default:
@@ -88,6 +90,20 @@ public static class PopupTheme
             ApplyDark(child, lightColors);
         }
     }
+
+    /// <summary>
+    /// Whether a sprite is a light plate that text lies on: a plain light shape, or a light picture
+    /// that holds content or is card-sized (a card in the card); a small picture is an icon and
+    /// keeps its colours.
+    /// </summary>
+    public static bool IsLightPlate(Sprite sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        return sprite.Color.A > 0.5f && Luminance(sprite.Color) > PlateLuminance
+            && (sprite.Texture is null || sprite.Children.Count > 0 || (sprite.Size.X >= MinCardSize.X && sprite.Size.Y >= MinCardSize.Y));
+    }
+
+    private static bool IsGrey(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) < 0.25f;
 
     private static void Recolor(IColored node, Color dark, Dictionary<IColored, Color> lightColors)
     {

@@ -8,7 +8,8 @@ namespace Quillet.Ui;
 /// <summary>
 /// A sprite whose rounded corners survive at any size and with a gradient: shapes smaller than
 /// one local unit are drawn in a finer local space (the window's rounding skips tiny rectangles),
-/// and a gradient is drawn as rounded ends in the end colours with the gradient between them.
+/// and a gradient is drawn as rounded ends in the end colours with the gradient between them
+/// (while the sprite fades, as one shape in the middle colour, so no overlap shows).
 /// </summary>
 public class RoundSprite : Sprite
 {
@@ -47,6 +48,15 @@ public class RoundSprite : Sprite
             renderer.DrawRect(world, new Rect(x, y, w, h), from, r);
             return;
         }
+
+        // Fading, the pieces below would show through one another where they overlap: the shape
+        // fades as one, in the gradient's middle colour.
+        if (alpha < 1f)
+        {
+            renderer.DrawRect(world, new Rect(x, y, w, h), Color.Lerp(from, to, 0.5f), r);
+            return;
+        }
+
         float t0 = r / w;
         var left = Color.Lerp(from, to, t0);
         var right = Color.Lerp(from, to, 1f - t0);

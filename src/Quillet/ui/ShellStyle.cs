@@ -21,6 +21,9 @@ public static class ShellStyle
     /// <summary>The colour of cancelling actions.</summary>
     public static readonly Color Rose = Color.FromHex("#E0605A");
 
+    /// <summary>Rose for text on light cards (bonuses, discounts): dark enough to read, 5.9:1 on white.</summary>
+    public static readonly Color RoseInk = Color.FromHex("#B33A36");
+
     /// <summary>The card colour of popups.</summary>
     public static readonly Color Cream = Color.FromHex("#FFF8EC");
 

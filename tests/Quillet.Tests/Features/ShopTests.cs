@@ -164,7 +164,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Back_key_on_the_success_popup_submits_nothing_but_the_purchase_stays_saved()
+    public void Back_key_on_the_success_popup_collects_the_purchase_like_its_button()
     {
         using var game = new ShopTestGame();
         game.OpenShop();
@@ -176,7 +176,7 @@ public sealed class ShopTests
         game.Settle();
 
         Assert.False(game.Success.Active);
-        Assert.Equal((0, 500), (game.Shown(InventoryType.Coin), game.Saved(InventoryType.Coin)));
+        Assert.Equal((500, 500), (game.Shown(InventoryType.Coin), game.Saved(InventoryType.Coin)));
     }
 
     [Fact]

@@ -20,14 +20,24 @@ public sealed class PopupThemeTests
         return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
     }
 
-    // What a text lies on: the nearest plate drawn under it, or the card's body.
+    // What a text lies on: the nearest plate drawn under it (an ancestor, or a plate beside one
+    // of its ancestors that covers it), or the card's body.
     private static Color Behind(Node label, Sprite card)
     {
-        for (Node? n = label.Parent; n is not null && n != card; n = n.Parent)
+        Node branch = label;
+        for (Node? n = label.Parent; n is not null && n != card; branch = n, n = n.Parent)
         {
-            if (n is Sprite plate && plate.Color.A > 0.5f && (plate.Texture is null || plate.Children.Count > 0))
+            if (n is Sprite plate && IsPlate(plate))
             {
                 return plate.Color;
+            }
+
+            foreach (Node sibling in n.Children)
+            {
+                if (sibling != branch && sibling.Active && sibling is Sprite beside && IsPlate(beside) && beside.WorldBounds.Contains(label.WorldPosition))
+                {
+                    return beside.Color;
+                }
             }
         }
 
@@ -40,6 +50,10 @@ public sealed class PopupThemeTests
 
         return card.Texture is null ? card.Color : CardBody * card.Color;
     }
+
+    // A plate that text lies on: a shape, or a picture with content or of a card's size.
+    private static bool IsPlate(Sprite sprite) =>
+        sprite is not Button && sprite.Color.A > 0.5f && (sprite.Texture is null || sprite.Children.Count > 0 || (sprite.Size.X >= 280 && sprite.Size.Y >= 120));
 
     private static IEnumerable<Label> TextsOnTheCard(Node node)
     {
@@ -72,16 +86,20 @@ public sealed class PopupThemeTests
         record.lastDailyGiftClaimTime = Quillet.Text.Utils.ToStoredTime(new DateTime(2026, 12, 30, 17, 0, 0));
         using var game = new TestGame(record: record).WithShell();
         game.Host.Context.Preferences.SetInt("DarkMode", dark ? 1 : 0);
+        game.Host.Context.Find<Quillet.Platform.PlatformServices>()!.Store = new Quillet.Platform.Fakes.ScriptedPlatformStore()
+            .With(Quillet.Tests.Features.ShopTestGame.Coins("coins_500", 500, "0"))
+            .With(Quillet.Tests.Features.ShopTestGame.Coins("coins_3000", 3000, "50,Most Popular"));
         HomeScreenBuilder.Build(game.Host.Context.Scene);
         game.State!.ShowIntro();
         game.Enter(GameState.Intro);
         game.Settle();
 
-        foreach (string name in new[] { "SettingsUI", "QuestPopup", "RatePopup", "QuitConfirmationUI", "LanguagePopup", "DailyGiftUI" })
+        foreach (string name in new[] { "SettingsUI", "QuestPopup", "RatePopup", "QuitConfirmationUI", "LanguagePopup", "DailyGiftUI", "ShopUI" })
         {
             Popup popup = game.Popups!.GetPopup(name)!;
             game.Popups.AnimateShowPopup(popup, null);
             game.Settle();
+            Assert.True(game.Popups.IsPopupVisible(popup), name + " did not open");
             Assert.Equal(dark, PopupThemeIsDark(popup));
             foreach (Label text in TextsOnTheCard(popup.Panel))
             {
