@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Quillet.Art.Audio;
 using Quillet.Art.Painting;
@@ -85,7 +86,7 @@ public sealed partial class AssetListTests(KitFixture kit)
             if (range.Success)
             {
                 string prefix = range.Groups[1].Value;
-                int from = int.Parse(range.Groups[2].Value), to = int.Parse(range.Groups[4].Value);
+                int from = int.Parse(range.Groups[2].Value, CultureInfo.InvariantCulture), to = int.Parse(range.Groups[4].Value, CultureInfo.InvariantCulture);
                 for (int i = from; i <= to; i++)
                 {
                     paths.Add(prefix + i);
@@ -129,13 +130,13 @@ public sealed partial class AssetListTests(KitFixture kit)
                 continue;
             }
 
-            int w = int.Parse(m.Groups[3].Value);
-            int h = m.Groups[4].Success ? int.Parse(m.Groups[4].Value) : w;
+            int w = int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture);
+            int h = m.Groups[4].Success ? int.Parse(m.Groups[4].Value, CultureInfo.InvariantCulture) : w;
             var cell = m.Groups[1].Value.Trim();
             var range = Range().Match(cell);
             if (range.Success)
             {
-                for (int i = int.Parse(range.Groups[2].Value); i <= int.Parse(range.Groups[4].Value); i++)
+                for (int i = int.Parse(range.Groups[2].Value, CultureInfo.InvariantCulture); i <= int.Parse(range.Groups[4].Value, CultureInfo.InvariantCulture); i++)
                 {
                     yield return (range.Groups[1].Value + i, w, h);
                 }

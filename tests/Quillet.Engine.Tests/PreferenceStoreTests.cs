@@ -40,7 +40,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = new FilePreferenceStore(path);
         Assert.False(store.HasKey("Sound"));
         Assert.True(File.Exists(path + ".corrupt"));
-        Assert.Contains(host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("[Preferences]"));
+        Assert.Contains(host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("[Preferences]", StringComparison.Ordinal));
 
         store.SetInt("Sound", 1);
         Assert.Equal(1, new FilePreferenceStore(path).GetInt("Sound"));

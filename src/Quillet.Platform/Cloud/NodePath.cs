@@ -3,7 +3,7 @@ namespace Quillet.Platform.Cloud;
 /// <summary>Checks node paths: slash-separated, non-empty segments without reserved characters.</summary>
 public static class NodePath
 {
-    private static readonly char[] Reserved = ['.', '#', '$', '[', ']', '\\'];
+    private static readonly System.Buffers.SearchValues<char> Reserved = System.Buffers.SearchValues.Create(".#$[]\\");
 
     /// <summary>Returns the path with surrounding slashes removed, or throws when it is not valid.</summary>
     /// <exception cref="ArgumentException">Empty path, empty segment, control or reserved character.</exception>
@@ -18,7 +18,7 @@ public static class NodePath
 
         foreach (string segment in trimmed.Split('/'))
         {
-            if (segment.Length == 0 || segment.IndexOfAny(Reserved) >= 0 || segment.Any(char.IsControl))
+            if (segment.Length == 0 || segment.AsSpan().IndexOfAny(Reserved) >= 0 || segment.Any(char.IsControl))
             {
                 throw new ArgumentException($"Invalid node path segment in \"{path}\".", nameof(path));
             }

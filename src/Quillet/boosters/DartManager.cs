@@ -20,7 +20,7 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
     private const int DART_SORTING = 5000;
     private static readonly Color RaisedTileColor = new(1f, 1f, 1f, 0.8f);
 
-    private readonly List<BoardItem> sortingIncreasedItems = [];
+    private readonly List<BoardItem> _sortingIncreasedItems = [];
     private Button? _dartCancelButton;
 
     /// <summary>A dart manager, off.</summary>
@@ -55,7 +55,7 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
     public bool isDartModeActive { get; private set; }
 
     /// <summary>Cells raised above the overlay while dart mode is on.</summary>
-    public IReadOnlyList<BoardItem> SortingIncreasedItems => sortingIncreasedItems;
+    public IReadOnlyList<BoardItem> SortingIncreasedItems => _sortingIncreasedItems;
 
     /// <inheritdoc />
     public override void Init() => SetReady();
@@ -76,7 +76,7 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
             }
 
             item.SortingOrder += DART_SORTING;
-            sortingIncreasedItems.Add(item);
+            _sortingIncreasedItems.Add(item);
             item.HiddenTile.Color = RaisedTileColor;
         }
 
@@ -91,13 +91,13 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
         isDartModeActive = false;
         SetActive(dartCanvas, false);
         var hiddenColor = HiddenTileColor();
-        foreach (var item in sortingIncreasedItems)
+        foreach (var item in _sortingIncreasedItems)
         {
             item.SortingOrder -= DART_SORTING;
             item.HiddenTile.Color = hiddenColor;
         }
 
-        sortingIncreasedItems.Clear();
+        _sortingIncreasedItems.Clear();
         SetActive(dartButton, true);
         SetActive(_dartCancelButton, false);
         PlaySound("popupClose");

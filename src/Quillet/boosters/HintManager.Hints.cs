@@ -13,14 +13,14 @@ public sealed partial class HintManager
     private const float TRAIL_SPEED = 20f;
     private const float TRAIL_RETURN_DELAY = 2f;
 
-    private readonly List<BoardItem> hintAnimationPendingItems = [];
+    private readonly List<BoardItem> _hintAnimationPendingItems = [];
     private ObjectPool<Trail>? _trailPool;
 
     /// <summary>Makes the trail that flies from a booster button to the chosen cell; a plain trail when not set.</summary>
     public Func<Trail>? TrailTemplate { get; set; }
 
     /// <summary>Cells chosen by hints whose trails may still be flying.</summary>
-    public IReadOnlyList<BoardItem> PendingHintItems => hintAnimationPendingItems;
+    public IReadOnlyList<BoardItem> PendingHintItems => _hintAnimationPendingItems;
 
     /// <summary>Whether a hint can reveal a cell now: the level is being played and a hidden cell is not already chosen.</summary>
     public bool IsHintAvailable()
@@ -32,7 +32,7 @@ public sealed partial class HintManager
 
         foreach (var item in BoardItems())
         {
-            if (item.GetState() == LetterState.Hidden && !hintAnimationPendingItems.Contains(item))
+            if (item.GetState() == LetterState.Hidden && !_hintAnimationPendingItems.Contains(item))
             {
                 return true;
             }
@@ -49,7 +49,7 @@ public sealed partial class HintManager
     {
         ArgumentNullException.ThrowIfNull(tweenStartPosition);
         var context = Context ?? throw new InvalidOperationException("The hint manager is in no game.");
-        var candidates = HintCellOrder.Order(BoardItems(), item => item.GetLetterModel()!, hintAnimationPendingItems, context.Random);
+        var candidates = HintCellOrder.Order(BoardItems(), item => item.GetLetterModel()!, _hintAnimationPendingItems, context.Random);
         if (candidates.Count == 0)
         {
             return;
@@ -57,7 +57,7 @@ public sealed partial class HintManager
 
         var item = candidates[0];
         var cell = item.GetLetterModel();
-        hintAnimationPendingItems.Add(item);
+        _hintAnimationPendingItems.Add(item);
 
         var trail = TrailPool(context).Take(context.Scene);
         trail.WorldPosition = tweenStartPosition.WorldPosition;
@@ -80,7 +80,7 @@ public sealed partial class HintManager
         }
     }
 
-    private void ClearPendingHints() => hintAnimationPendingItems.Clear();
+    private void ClearPendingHints() => _hintAnimationPendingItems.Clear();
 
     private void OnTrailArrived(GameContext context, Trail trail, BoardItem item, LetterModel? cell)
     {

@@ -147,40 +147,40 @@ public static class GameConfig
     /// <summary>Third HintUse gift.</summary>
     public static readonly List<InventoryData> HINT_USE_EVENT_REWARD3 = Rewards(InventoryType.Hint, 6, InventoryType.Coin, 250, 1000);
 
-    private static readonly Lazy<GameSettingsData> _settings = new(GameSettingsLoader.Load);
+    private static readonly Lazy<GameSettingsData> Settings = new(GameSettingsLoader.Load);
 
     /// <summary>Link to the privacy policy page.</summary>
-    public static string PRIVACY_URL => _settings.Value.privacyUrl;
+    public static string PRIVACY_URL => Settings.Value.privacyUrl;
 
     /// <summary>Link to the terms of use page.</summary>
-    public static string TERMS_URL => _settings.Value.termsUrl;
+    public static string TERMS_URL => Settings.Value.termsUrl;
 
     /// <summary>The app's page in the store, where players rate it; a link this desktop can open (a phone store's app-scheme link would be refused).</summary>
-    public static string RATE_URL => _settings.Value.rateUrl;
+    public static string RATE_URL => Settings.Value.rateUrl;
 
     /// <summary>Public web page of the app, appended to the share-for-help message.</summary>
-    public static string SHARE_HELP_URL => _settings.Value.shareHelpUrl;
+    public static string SHARE_HELP_URL => Settings.Value.shareHelpUrl;
 
     /// <summary>Address that support and feedback mails go to.</summary>
-    public static string SUPPORT_EMAIL => _settings.Value.supportEmail;
+    public static string SUPPORT_EMAIL => Settings.Value.supportEmail;
 
     /// <summary>Production banner unit.</summary>
-    public static string BANNER_ADUNIT => _settings.Value.bannerAdUnit;
+    public static string BANNER_ADUNIT => Settings.Value.bannerAdUnit;
 
     /// <summary>Production interstitial unit.</summary>
-    public static string INTERSTITIAL_ADUNIT => _settings.Value.interstitialAdUnit;
+    public static string INTERSTITIAL_ADUNIT => Settings.Value.interstitialAdUnit;
 
     /// <summary>Production rewarded unit.</summary>
-    public static string REWARDED_ADUNIT => _settings.Value.rewardedAdUnit;
+    public static string REWARDED_ADUNIT => Settings.Value.rewardedAdUnit;
 
     /// <summary>Test banner unit.</summary>
-    public static string BANNER_TEST => _settings.Value.bannerTest;
+    public static string BANNER_TEST => Settings.Value.bannerTest;
 
     /// <summary>Test interstitial unit.</summary>
-    public static string INTERSTITIAL_TEST => _settings.Value.interstitialTest;
+    public static string INTERSTITIAL_TEST => Settings.Value.interstitialTest;
 
     /// <summary>Test rewarded unit.</summary>
-    public static string REWARDED_TEST => _settings.Value.rewardedTest;
+    public static string REWARDED_TEST => Settings.Value.rewardedTest;
 
     private static List<InventoryData> Rewards(InventoryType first, int firstAmount, InventoryType second, int secondAmount, int wisdom) =>
         [new InventoryData(first, firstAmount), new InventoryData(second, secondAmount), new InventoryData(InventoryType.Wisdom, wisdom)];

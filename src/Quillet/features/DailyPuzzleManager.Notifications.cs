@@ -19,7 +19,7 @@ public sealed partial class DailyPuzzleManager
     /// Renews the reminders of a new daily puzzle, relative to the next 14:00 on the device's
     /// clock: at the switch, one day later and the superlate ones. Nothing while locked.
     /// </summary>
-    public void UpdateDailyPuzzleNotificaiton()
+    public void UpdateDailyPuzzleNotification()
     {
         if (!IsUnlocked() || NotificationManager.InstanceOrNull is not { } notifications)
         {

@@ -71,7 +71,7 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
             NextDaily();
         }
 
-        UpdateDailyPuzzleNotificaiton();
+        UpdateDailyPuzzleNotification();
     }
 
     /// <summary>

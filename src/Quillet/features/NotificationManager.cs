@@ -53,22 +53,22 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
     /// <summary>Weekly event reminders, handed out in pairs (start, end).</summary>
     public static readonly IReadOnlyList<int> WeeklyEventNotificationIds = [6, 7, 8, 9, 10, 11];
 
-    private INotificationScheduler? manager;
+    private INotificationScheduler? _manager;
     private IDesktopNotifier? _desktop;
     private NotificationToastHud? _toast;
     private float _sincePoll;
 
-    /// <summary>A manager that takes the scheduler of the game's platform layers at <see cref="Init"/>.</summary>
+    /// <summary>A _manager that takes the scheduler of the game's platform layers at <see cref="Init"/>.</summary>
     public NotificationManager() : base(nameof(NotificationManager)) { }
 
-    /// <summary>A manager over the given scheduler (tests, or a host with its own).</summary>
+    /// <summary>A _manager over the given scheduler (tests, or a host with its own).</summary>
     public NotificationManager(INotificationScheduler scheduler) : this()
     {
-        manager = scheduler ?? throw new ArgumentNullException(nameof(scheduler));
+        _manager = scheduler ?? throw new ArgumentNullException(nameof(scheduler));
     }
 
     /// <summary>The scheduler in use; null before <see cref="Init"/> or when the platform has none.</summary>
-    public INotificationScheduler? Scheduler => manager;
+    public INotificationScheduler? Scheduler => _manager;
 
     /// <summary>
     /// The device's time zone, used only to turn local delivery times into universal ones. The
@@ -88,21 +88,21 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
         _ => DefaultChannelId,
     };
 
-    /// <summary>Registers the three channels with the scheduler, initialises it and marks the manager ready.</summary>
+    /// <summary>Registers the three channels with the scheduler, initialises it and marks the _manager ready.</summary>
     public override void Init()
     {
-        manager ??= Context?.Find<PlatformServices>()?.Notifications;
+        _manager ??= Context?.Find<PlatformServices>()?.Notifications;
         UseDesktopNotifier(Context?.Find<PlatformServices>()?.DesktopNotifier);
-        if (manager is null)
+        if (_manager is null)
         {
             Log.Warning("[NotificationManager] no notification scheduler on this platform; reminders are not scheduled");
         }
         else
         {
-            manager.RegisterChannel(new NotificationChannel(DefaultChannelId, "General", "General notifications"));
-            manager.RegisterChannel(new NotificationChannel(DailyChannelId, "Daily Puzzle", "Daily puzzle reminders"));
-            manager.RegisterChannel(new NotificationChannel(WeeklyEventChannelId, "Weekly Events", "Weekly event reminders"));
-            manager.Initialize();
+            _manager.RegisterChannel(new NotificationChannel(DefaultChannelId, "General", "General notifications"));
+            _manager.RegisterChannel(new NotificationChannel(DailyChannelId, "Daily Puzzle", "Daily puzzle reminders"));
+            _manager.RegisterChannel(new NotificationChannel(WeeklyEventChannelId, "Weekly Events", "Weekly event reminders"));
+            _manager.Initialize();
         }
 
         _toast ??= AddChild(new NotificationToastHud());
@@ -119,7 +119,7 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
     /// </summary>
     public void SendNotification(int id, string title, string body, DateTime deliveryTime, int? badgeNumber = null, bool reschedule = false)
     {
-        if (!IsOn() || manager?.CreateNotification() is not { } notification)
+        if (!IsOn() || _manager?.CreateNotification() is not { } notification)
         {
             return;
         }
@@ -138,8 +138,8 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
             notification.BadgeNumber = badge;
         }
 
-        manager.Cancel(id);
-        manager.Schedule(notification, reschedule);
+        _manager.Cancel(id);
+        _manager.Schedule(notification, reschedule);
         DateTime local = TimeZoneInfo.ConvertTimeFromUtc(universal, DeviceTimeZone);
         Log.Debug("Notification set " + id.ToString(CultureInfo.InvariantCulture) + " " + title + " " + body
             + " (UTC) " + universal.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
@@ -147,7 +147,7 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
     }
 
     /// <summary>Cancels the pending notification with this id, whatever the switch.</summary>
-    public void CancelNotification(int notificationId) => manager?.Cancel(notificationId);
+    public void CancelNotification(int notificationId) => _manager?.Cancel(notificationId);
 
     /// <summary>Nothing: the reminders come back the next time each scheduler runs.</summary>
     public void TurnOn()
@@ -155,7 +155,7 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
     }
 
     /// <summary>Cancels every notification the game has scheduled.</summary>
-    public void TurnOff() => manager?.CancelAll();
+    public void TurnOff() => _manager?.CancelAll();
 
     /// <summary>
     /// A local wall-clock time of the device as universal time, through <see cref="DeviceTimeZone"/>.
@@ -212,12 +212,12 @@ public sealed class NotificationManager : SingletonManager<NotificationManager>
     /// </summary>
     public void DeliverDueNotifications()
     {
-        if (manager is not { IsInitialized: true } || Context is not { } context)
+        if (_manager is not { IsInitialized: true } || Context is not { } context)
         {
             return;
         }
 
-        foreach (ScheduledNotification notification in manager.TakeDue(GetUtcNow()))
+        foreach (ScheduledNotification notification in _manager.TakeDue(GetUtcNow()))
         {
             Log.Debug("[NotificationManager] delivered " + notification.Id.ToString(CultureInfo.InvariantCulture) + " " + notification.Title);
             if (context.IsApplicationPaused && _desktop is { IsAvailable: true } desktop)

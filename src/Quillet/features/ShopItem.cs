@@ -75,7 +75,7 @@ public sealed class ShopItem : Node
     public static InventoryData? TryPayoutToInventoryData(StorePayout payout)
     {
         ArgumentNullException.ThrowIfNull(payout);
-        if (!Enum.TryParse(payout.subtype, ignoreCase: false, out InventoryType type) || !Enum.IsDefined(type) || int.TryParse(payout.subtype, out _))
+        if (!Enum.TryParse(payout.subtype, ignoreCase: false, out InventoryType type) || !Enum.IsDefined(type) || int.TryParse(payout.subtype, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
         {
             return null;
         }

@@ -171,7 +171,7 @@ public abstract class WeeklyEventPopup : Popup
     public IReadOnlyList<DailyGiftRewardItem> rewardItems => _rewardItems;
 
     /// <summary>The commit of the gift being shown, until its rewards land.</summary>
-    public InventoryCommit? commitedRewards { get; private set; }
+    public InventoryCommit? committedRewards { get; private set; }
 
     /// <inheritdoc/>
     public override bool HideGameOnShow() => false;
@@ -289,7 +289,7 @@ public abstract class WeeklyEventPopup : Popup
     public void GiveReward(int index)
     {
         List<InventoryData> rewards = GetRewards(index);
-        commitedRewards = Track.GiveReward(index);
+        committedRewards = Track.GiveReward(index);
         backButton.Interactable = false;
 
         FillRewardArea(rewards);
@@ -311,7 +311,7 @@ public abstract class WeeklyEventPopup : Popup
     /// <summary>Flies the shown rewards to the counters; the first landing shows them there.</summary>
     public void OnClaimButtonClick()
     {
-        if (!claimButton.Interactable || commitedRewards is not { } commit)
+        if (!claimButton.Interactable || committedRewards is not { } commit)
         {
             return;
         }
@@ -333,9 +333,9 @@ public abstract class WeeklyEventPopup : Popup
 
             landed = true;
             DataManager.Instance.SubmitToInventory(commit);
-            if (commitedRewards == commit)
+            if (committedRewards == commit)
             {
-                commitedRewards = null;
+                committedRewards = null;
             }
         }
 

@@ -13,7 +13,7 @@ namespace Quillet.Scene;
 
 /// <summary>
 /// One board cell: a rounded tile that is blank while hidden, shows the letter in ink as a hint
-/// and in white on the level-set gradient once revealed, with a coin mark on coin cells.
+/// and in white on the level-set gradient once revealed, with a _coin mark on _coin cells.
 /// </summary>
 public sealed class BoardItem : Node
 {
@@ -22,22 +22,22 @@ public sealed class BoardItem : Node
 
     private const float Corner = TileSize * 0.18f;
 
-    private readonly Animator animator;
-    private readonly Node hiddenContent;
-    private readonly Node revealedContent;
-    private readonly Node hintContent;
-    private readonly Label revealedText;
-    private readonly Label hintText;
-    private readonly Sprite hiddenTileSpriteRenderer;
-    private readonly Sprite hintTileSpriteRenderer;
-    private readonly Sprite revealedTileSpriteRenderer;
-    private readonly Sprite shadow;
-    private readonly Node content;
-    private readonly Sprite coin;
-    private readonly Sprite coinRing;
-    private readonly Sprite foundMark;
-    private readonly Sprite hintMark;
-    private LetterModel? letterModel;
+    private readonly Animator _animator;
+    private readonly Node _hiddenContent;
+    private readonly Node _revealedContent;
+    private readonly Node _hintContent;
+    private readonly Label _revealedText;
+    private readonly Label _hintText;
+    private readonly Sprite _hiddenTileSpriteRenderer;
+    private readonly Sprite _hintTileSpriteRenderer;
+    private readonly Sprite _revealedTileSpriteRenderer;
+    private readonly Sprite _shadow;
+    private readonly Node _content;
+    private readonly Sprite _coin;
+    private readonly Sprite _coinRing;
+    private readonly Sprite _foundMark;
+    private readonly Sprite _hintMark;
+    private LetterModel? _letterModel;
 
     /// <summary>A cell view with its three looks.</summary>
     public BoardItem()
@@ -45,23 +45,23 @@ public sealed class BoardItem : Node
     {
         Size = new Vector2(1f);
         RaycastTarget = true;
-        content = AddChild(new Node("Content"));
-        shadow = content.AddChild(new RoundSprite("Shadow")
+        _content = AddChild(new Node("Content"));
+        _shadow = _content.AddChild(new RoundSprite("Shadow")
         {
             Size = new Vector2(TileSize),
             CornerRadius = Corner,
             LocalPosition = new Vector2(0f, -0.05f),
             Color = new Color(0f, 0f, 0f, 0.16f),
         });
-        hiddenContent = content.AddChild(new Node("Hidden"));
-        hiddenTileSpriteRenderer = hiddenContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
-        coinRing = hiddenContent.AddChild(new Sprite("CoinRing") { Size = new Vector2(0.4f), LocalRotation = 45f, Active = false });
-        coin = hiddenContent.AddChild(new RoundSprite("Coin") { Size = new Vector2(0.42f) });
+        _hiddenContent = _content.AddChild(new Node("Hidden"));
+        _hiddenTileSpriteRenderer = _hiddenContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
+        _coinRing = _hiddenContent.AddChild(new Sprite("CoinRing") { Size = new Vector2(0.4f), LocalRotation = 45f, Active = false });
+        _coin = _hiddenContent.AddChild(new RoundSprite("Coin") { Size = new Vector2(0.42f) });
 
-        hintContent = content.AddChild(new Node("Hint"));
-        hintTileSpriteRenderer = hintContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
-        hintText = hintContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
-        hintMark = hintContent.AddChild(new Sprite("HintMark")
+        _hintContent = _content.AddChild(new Node("Hint"));
+        _hintTileSpriteRenderer = _hintContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
+        _hintText = _hintContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
+        _hintMark = _hintContent.AddChild(new Sprite("HintMark")
         {
             Size = new Vector2(0.15f),
             LocalPosition = new Vector2(0.29f, 0.29f),
@@ -70,10 +70,10 @@ public sealed class BoardItem : Node
             Active = false,
         });
 
-        revealedContent = content.AddChild(new Node("Revealed"));
-        revealedTileSpriteRenderer = revealedContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
-        revealedText = revealedContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
-        foundMark = revealedContent.AddChild(new Sprite("FoundMark")
+        _revealedContent = _content.AddChild(new Node("Revealed"));
+        _revealedTileSpriteRenderer = _revealedContent.AddChild(new RoundSprite("Tile") { Size = new Vector2(TileSize), CornerRadius = Corner });
+        _revealedText = _revealedContent.AddChild(new Label("", "Letter") { Size = new Vector2(TileSize), FontSize = 0.66f });
+        _foundMark = _revealedContent.AddChild(new Sprite("FoundMark")
         {
             Size = new Vector2(0.46f, 0.07f),
             LocalPosition = new Vector2(0f, -0.33f),
@@ -82,94 +82,94 @@ public sealed class BoardItem : Node
             Active = false,
         });
 
-        animator = new Animator(content);
+        _animator = new Animator(_content);
         AddClips();
     }
 
     /// <summary>The cell's state animations.</summary>
-    public Animator Animator => animator;
+    public Animator Animator => _animator;
 
-    /// <summary>The coin mark.</summary>
-    public Node Coin => coin;
+    /// <summary>The _coin mark.</summary>
+    public Node Coin => _coin;
 
     /// <summary>The letter shown once revealed.</summary>
-    public Label RevealedText => revealedText;
+    public Label RevealedText => _revealedText;
 
     /// <summary>The letter shown as a hint.</summary>
-    public Label HintText => hintText;
+    public Label HintText => _hintText;
 
     /// <summary>The mark the colour-blind-safe palette shows, by the cell's look (no mark otherwise).</summary>
-    public CellMark ShownMark => foundMark.Active && revealedContent.Active ? CellMark.FoundBar
-        : hintMark.Active && hintContent.Active ? CellMark.HintCorner
-        : coinRing.Active && coin.Active && hiddenContent.Active ? CellMark.CoinDiamond
+    public CellMark ShownMark => _foundMark.Active && _revealedContent.Active ? CellMark.FoundBar
+        : _hintMark.Active && _hintContent.Active ? CellMark.HintCorner
+        : _coinRing.Active && _coin.Active && _hiddenContent.Active ? CellMark.CoinDiamond
         : CellMark.None;
 
     /// <summary>The hidden look's tile (dart mode lightens it).</summary>
-    public Sprite HiddenTile => hiddenTileSpriteRenderer;
+    public Sprite HiddenTile => _hiddenTileSpriteRenderer;
 
-    /// <summary>Which look is showing: the hidden, hint or revealed content.</summary>
-    public LetterState ShownLook => revealedContent.Active ? LetterState.Revealed : hintContent.Active ? LetterState.Hint : LetterState.Hidden;
+    /// <summary>Which look is showing: the hidden, hint or revealed _content.</summary>
+    public LetterState ShownLook => _revealedContent.Active ? LetterState.Revealed : _hintContent.Active ? LetterState.Hint : LetterState.Hidden;
 
     /// <summary>Takes a cell and the level set's colours and shows the cell's state.</summary>
     public void Init(LetterModel letterModel, LevelSetData levelSetData)
     {
         ArgumentNullException.ThrowIfNull(letterModel);
         ArgumentNullException.ThrowIfNull(levelSetData);
-        this.letterModel = letterModel;
+        _letterModel = letterModel;
         var font = SceneFonts.Display(Context);
-        revealedText.Font = font;
-        hintText.Font = font;
-        revealedText.Text = char.ToUpper(letterModel.letter, CultureInfo.CurrentCulture).ToString();
-        hintText.Text = revealedText.Text;
-        hiddenTileSpriteRenderer.Color = levelSetData.tileHiddenBgColor.ToColor();
-        hintTileSpriteRenderer.Color = levelSetData.tileHiddenBgColor.ToColor();
-        hintText.Color = levelSetData.tileHintTextColor.ToColor();
-        revealedText.Color = levelSetData.tileRevealedTextColor.ToColor();
-        MaterialReferences.Current(MaterialRefTypes.HorizontalGradientLevelSet).ApplyTo(revealedTileSpriteRenderer);
-        coin.Texture = SpriteReferences.Instance?.coinSprite;
-        if (coin.Texture is null)
+        _revealedText.Font = font;
+        _hintText.Font = font;
+        _revealedText.Text = char.ToUpper(letterModel.letter, CultureInfo.CurrentCulture).ToString();
+        _hintText.Text = _revealedText.Text;
+        _hiddenTileSpriteRenderer.Color = levelSetData.tileHiddenBgColor.ToColor();
+        _hintTileSpriteRenderer.Color = levelSetData.tileHiddenBgColor.ToColor();
+        _hintText.Color = levelSetData.tileHintTextColor.ToColor();
+        _revealedText.Color = levelSetData.tileRevealedTextColor.ToColor();
+        MaterialReferences.Current(MaterialRefTypes.HorizontalGradientLevelSet).ApplyTo(_revealedTileSpriteRenderer);
+        _coin.Texture = SpriteReferences.Instance?.coinSprite;
+        if (_coin.Texture is null)
         {
-            coin.Shape = SpriteShape.Ellipse;
-            coin.Color = Color.FromHex("#F5B623");
+            _coin.Shape = SpriteShape.Ellipse;
+            _coin.Color = Color.FromHex("#F5B623");
         }
-        coin.Active = letterModel.hasCoin;
+        _coin.Active = letterModel.hasCoin;
         if (ContrastMode.DarkensLetters(Context, levelSetData))
         {
-            revealedText.Color = Color.Black;
+            _revealedText.Color = Color.Black;
         }
         ApplyColorBlindPalette(AccessibilityOptions.ColorBlind(Context));
-        content.LocalScale = Vector2.One;
+        _content.LocalScale = Vector2.One;
         SetState(letterModel.GetState());
     }
 
-    // The safe palette's colours and, for each look, its own mark; the coin turns into a ringed diamond.
+    // The safe palette's colours and, for each look, its own mark; the _coin turns into a ringed diamond.
     private void ApplyColorBlindPalette(bool on)
     {
-        foundMark.Active = on;
-        hintMark.Active = on;
-        coinRing.Active = on && letterModel is { hasCoin: true };
+        _foundMark.Active = on;
+        _hintMark.Active = on;
+        _coinRing.Active = on && _letterModel is { hasCoin: true };
         if (!on)
         {
-            coin.LocalRotation = 0f;
-            coin.Size = new Vector2(0.42f);
-            if (coin.Texture is null)
+            _coin.LocalRotation = 0f;
+            _coin.Size = new Vector2(0.42f);
+            if (_coin.Texture is null)
             {
-                coin.Shape = SpriteShape.Ellipse;
+                _coin.Shape = SpriteShape.Ellipse;
             }
 
             return;
         }
 
-        hiddenTileSpriteRenderer.Color = ColorBlindPalette.Tile;
-        hintTileSpriteRenderer.Color = ColorBlindPalette.Tile;
-        hintText.Color = ColorBlindPalette.HintLetter;
-        revealedText.Color = ColorBlindPalette.FoundLetter;
-        coin.Texture = null;
-        coin.Shape = SpriteShape.Rectangle;
-        coin.Size = new Vector2(0.3f);
-        coin.LocalRotation = 45f;
-        coin.Color = ColorBlindPalette.Coin;
-        coinRing.Color = ColorBlindPalette.CoinRing;
+        _hiddenTileSpriteRenderer.Color = ColorBlindPalette.Tile;
+        _hintTileSpriteRenderer.Color = ColorBlindPalette.Tile;
+        _hintText.Color = ColorBlindPalette.HintLetter;
+        _revealedText.Color = ColorBlindPalette.FoundLetter;
+        _coin.Texture = null;
+        _coin.Shape = SpriteShape.Rectangle;
+        _coin.Size = new Vector2(0.3f);
+        _coin.LocalRotation = 45f;
+        _coin.Color = ColorBlindPalette.Coin;
+        _coinRing.Color = ColorBlindPalette.CoinRing;
     }
 
     /// <summary>Shows a state's resting look at once and writes the state into the cell.</summary>
@@ -203,19 +203,19 @@ public sealed class BoardItem : Node
         ShowLook(state);
         if (Context is not null)
         {
-            animator.Play(clip);
-            animator.Finish();
+            _animator.Play(clip);
+            _animator.Finish();
         }
-        letterModel?.SetState(state);
+        _letterModel?.SetState(state);
     }
 
     private void ShowLook(LetterState state)
     {
-        hiddenContent.Active = state == LetterState.Hidden;
-        hintContent.Active = state == LetterState.Hint;
-        revealedContent.Active = state == LetterState.Revealed;
-        content.LocalScale = Vector2.One;
-        content.Alpha = 1f;
+        _hiddenContent.Active = state == LetterState.Hidden;
+        _hintContent.Active = state == LetterState.Hint;
+        _revealedContent.Active = state == LetterState.Revealed;
+        _content.LocalScale = Vector2.One;
+        _content.Alpha = 1f;
     }
 
     /// <summary>A hidden cell turns into a hint; other cells keep their state.</summary>
@@ -225,8 +225,8 @@ public sealed class BoardItem : Node
         {
             return;
         }
-        animator.Play("HiddenToHint");
-        letterModel?.SetState(LetterState.Hint);
+        _animator.Play("HiddenToHint");
+        _letterModel?.SetState(LetterState.Hint);
     }
 
     /// <summary>A revealed cell flashes because its word was swiped again.</summary>
@@ -234,14 +234,14 @@ public sealed class BoardItem : Node
     {
         if (GetState() == LetterState.Revealed)
         {
-            animator.Play("AlreadyFound");
+            _animator.Play("AlreadyFound");
         }
     }
 
-    /// <summary>Pays the cell's coin in <c>Progress</c> mode, flying it to the coin counter.</summary>
+    /// <summary>Pays the cell's _coin in <c>Progress</c> mode, flying it to the _coin counter.</summary>
     public void GiveRewards()
     {
-        if (letterModel is not { hasCoin: true })
+        if (_letterModel is not { hasCoin: true })
         {
             return;
         }
@@ -266,10 +266,10 @@ public sealed class BoardItem : Node
     }
 
     /// <summary>The cell's state.</summary>
-    public LetterState GetState() => letterModel?.GetState() ?? LetterState.Hidden;
+    public LetterState GetState() => _letterModel?.GetState() ?? LetterState.Hidden;
 
     /// <summary>The cell this view shows.</summary>
-    public LetterModel? GetLetterModel() => letterModel;
+    public LetterModel? GetLetterModel() => _letterModel;
 
     /// <summary>Raises the cell's drawing order by its grid position (for the cell's animations).</summary>
     public void IncreaseSorting() => SortingOrder += GridSorting();
@@ -277,7 +277,7 @@ public sealed class BoardItem : Node
     /// <summary>Lowers the cell's drawing order by its grid position.</summary>
     public void DecreaseSorting() => SortingOrder -= GridSorting();
 
-    private int GridSorting() => letterModel is null ? 0 : 75 * letterModel.position.y + 3 * letterModel.position.x;
+    private int GridSorting() => _letterModel is null ? 0 : 75 * _letterModel.position.y + 3 * _letterModel.position.x;
 
     /// <inheritdoc />
     protected override void OnPointerClick(PointerEvent e)
@@ -301,7 +301,7 @@ public sealed class BoardItem : Node
     /// </summary>
     public WordModel? FoundWord()
     {
-        if (letterModel is null || GetState() != LetterState.Revealed
+        if (_letterModel is null || GetState() != LetterState.Revealed
             || ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is not { } model)
         {
             return null;
@@ -310,7 +310,7 @@ public sealed class BoardItem : Node
         WordModel? found = null;
         foreach (WordModel word in model.words)
         {
-            if (word.found && word.letters.Contains(letterModel) && (found is null || word.direction == WordDirection.Horizontal))
+            if (word.found && word.letters.Contains(_letterModel) && (found is null || word.direction == WordDirection.Horizontal))
             {
                 found = word;
             }
@@ -321,40 +321,40 @@ public sealed class BoardItem : Node
 
     private void AddClips()
     {
-        Quillet.Engine.Tweens.TweenManager T() => (content.Context ?? throw new InvalidOperationException("The cell is in no game.")).Tweens;
+        Quillet.Engine.Tweens.TweenManager T() => (_content.Context ?? throw new InvalidOperationException("The cell is in no game.")).Tweens;
         Tween Instant() => T().Interval(0f);
-        animator.AddClip("HiddenIdle", Instant);
-        animator.AddClip("HintIdle", Instant);
-        animator.AddClip("RevealedIdle", Instant);
-        animator.AddClip("HiddenToHint", () =>
+        _animator.AddClip("HiddenIdle", Instant);
+        _animator.AddClip("HintIdle", Instant);
+        _animator.AddClip("RevealedIdle", Instant);
+        _animator.AddClip("HiddenToHint", () =>
         {
             var s = T().Sequence();
-            s.Insert(0f, content.ScaleTo(new Vector2(0f, 1f), 0.12f).SetEase(Ease.InSine));
+            s.Insert(0f, _content.ScaleTo(new Vector2(0f, 1f), 0.12f).SetEase(Ease.InSine));
             s.InsertCallback(0.12f, () => ShowLookKeepScale(LetterState.Hint));
-            s.Insert(0.12f, content.ScaleTo(Vector2.One, 0.18f).SetEase(Ease.OutBack));
+            s.Insert(0.12f, _content.ScaleTo(Vector2.One, 0.18f).SetEase(Ease.OutBack));
             return s;
         });
-        animator.AddClip("AlreadyFound", () =>
+        _animator.AddClip("AlreadyFound", () =>
         {
             var s = T().Sequence();
             if (AccessibilityOptions.ReducedMotion(Context))
             {
                 // A short dip of the tile's light instead of the punch.
-                s.Insert(0f, T().To(() => content.Alpha, a => content.Alpha = a, 0.55f, 0.1f));
-                s.Insert(0.1f, T().To(() => content.Alpha, a => content.Alpha = a, 1f, 0.15f));
+                s.Insert(0f, T().To(() => _content.Alpha, a => _content.Alpha = a, 0.55f, 0.1f));
+                s.Insert(0.1f, T().To(() => _content.Alpha, a => _content.Alpha = a, 1f, 0.15f));
                 return s;
             }
 
-            s.Insert(0f, content.ScaleTo(1.18f, 0.1f).SetEase(Ease.OutSine));
-            s.Insert(0.1f, content.ScaleTo(1f, 0.18f).SetEase(Ease.OutBack));
+            s.Insert(0f, _content.ScaleTo(1.18f, 0.1f).SetEase(Ease.OutSine));
+            s.Insert(0.1f, _content.ScaleTo(1f, 0.18f).SetEase(Ease.OutBack));
             return s;
         });
     }
 
     private void ShowLookKeepScale(LetterState state)
     {
-        hiddenContent.Active = state == LetterState.Hidden;
-        hintContent.Active = state == LetterState.Hint;
-        revealedContent.Active = state == LetterState.Revealed;
+        _hiddenContent.Active = state == LetterState.Hidden;
+        _hintContent.Active = state == LetterState.Hint;
+        _revealedContent.Active = state == LetterState.Revealed;
     }
 }

@@ -35,10 +35,10 @@ public partial class GameSceneController
 
     private void CompleteProgressLevel(LevelModel model)
     {
-        if (levelCompleteCommits is null)
+        if (_levelCompleteCommits is null)
         {
             DataManager.Instance.CountStatistic(StatisticKind.LevelFinished);
-            levelCompleteCommits = CommitLevelComplete(model);
+            _levelCompleteCommits = CommitLevelComplete(model);
 
             var log = LogManager.Instance;
             log.Log("ProgressLevelComplete");
@@ -106,7 +106,7 @@ public partial class GameSceneController
 
     private void FlyOtherWordsCoins(Vector3 from)
     {
-        if (!IsLevelComplete() || levelCompleteCommits?.otherWordsCoinCommit is not { } commit)
+        if (!IsLevelComplete() || _levelCompleteCommits?.otherWordsCoinCommit is not { } commit)
         {
             return;
         }
@@ -141,11 +141,11 @@ public partial class GameSceneController
 
     private void CompleteDailyPuzzle(LevelModel model)
     {
-        if (dailyPuzzleCompleteCommits is null)
+        if (_dailyPuzzleCompleteCommits is null)
         {
             DataManager.Instance.CountStatistic(StatisticKind.LevelFinished);
             DataManager.Instance.CountStatistic(StatisticKind.DailyPuzzleFinished);
-            dailyPuzzleCompleteCommits = CommitDailyPuzzle(model);
+            _dailyPuzzleCompleteCommits = CommitDailyPuzzle(model);
             LogManager.Instance.Log("DailyLevelComplete", new LogParameter("DailyLevel", model.levelNo));
             AchievementReporterManager.Instance.ReportDailyPuzzleComplete();
             ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FinishXDailyPuzzles, 1);

@@ -14,9 +14,9 @@ public sealed partial class GameSceneController
 {
     private const int FlightSorting = 3000;
 
-    private readonly List<BoardItemTween> boardItemTweens = [];
-    private readonly List<WordTween> wordTweens = [];
-    private readonly List<Tween> boardItemSequences = [];
+    private readonly List<BoardItemTween> _boardItemTweens = [];
+    private readonly List<WordTween> _wordTweens = [];
+    private readonly List<Tween> _boardItemSequences = [];
     private ObjectPool<BoardItemTween>? _letterPool;
     private ObjectPool<WordTween>? _wordPool;
     private ObjectPool<ConfettiBurst>? _confettiPool;
@@ -25,10 +25,10 @@ public sealed partial class GameSceneController
     public Node? FlightRoot { get; set; }
 
     /// <summary>Flying letters in the air.</summary>
-    public IReadOnlyList<BoardItemTween> FlyingLetters => boardItemTweens;
+    public IReadOnlyList<BoardItemTween> FlyingLetters => _boardItemTweens;
 
     /// <summary>Flying words in the air.</summary>
-    public IReadOnlyList<WordTween> FlyingWords => wordTweens;
+    public IReadOnlyList<WordTween> FlyingWords => _wordTweens;
 
     /// <summary>Whether the move to the results has begun for the level on screen.</summary>
     public bool ResultsStarted { get; private set; }
@@ -45,21 +45,21 @@ public sealed partial class GameSceneController
 
     private void ClearFlights()
     {
-        foreach (var seq in boardItemSequences.ToArray())
+        foreach (var seq in _boardItemSequences.ToArray())
         {
             seq.Kill();
         }
-        boardItemSequences.Clear();
-        foreach (var w in wordTweens)
+        _boardItemSequences.Clear();
+        foreach (var w in _wordTweens)
         {
             WordPool.Return(w);
         }
-        wordTweens.Clear();
-        foreach (var l in boardItemTweens)
+        _wordTweens.Clear();
+        foreach (var l in _boardItemTweens)
         {
             LetterPool.Return(l);
         }
-        boardItemTweens.Clear();
+        _boardItemTweens.Clear();
         ResultsStarted = false;
     }
 
@@ -127,7 +127,7 @@ public sealed partial class GameSceneController
             letter.WorldPosition = wheel.GetSelectionCharacterPosition(i);
             letter.Init(cell);
             letter.LocalScale = new Vector2(0.6f);
-            boardItemTweens.Add(letter);
+            _boardItemTweens.Add(letter);
             int sorting = FlightSorting - 10 * i;
             letter.IncreaseSortings(sorting);
 
@@ -139,7 +139,7 @@ public sealed partial class GameSceneController
             seq.Insert(d * i + s, letter.MoveTo(item.WorldPosition, m).SetEase(Ease.OutQuad));
             seq.Insert(d * i + s + m, letter.ScaleTo(c, e).SetEase(Ease.OutSine));
             seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
-            boardItemSequences.Add(seq);
+            _boardItemSequences.Add(seq);
             seq.OnComplete(() =>
             {
                 if (payCoin)
@@ -149,10 +149,10 @@ public sealed partial class GameSceneController
                 item.SetReveal();
                 item.AnimateAlreadyFound();
                 letter.IncreaseSortings(-sorting);
-                boardItemTweens.Remove(letter);
+                _boardItemTweens.Remove(letter);
                 LetterPool.Return(letter);
                 landed++;
-                boardItemSequences.Remove(seq);
+                _boardItemSequences.Remove(seq);
                 if (landed == count)
                 {
                     OnWordLettersLanded(word);
@@ -171,7 +171,7 @@ public sealed partial class GameSceneController
         flying.WorldPosition = wheel.selectionText.WorldPosition;
         flying.Init(otherWord.word);
         flying.SortingOrder = FlightSorting;
-        wordTweens.Add(flying);
+        _wordTweens.Add(flying);
         var target = ui.OtherWordsButton.WorldPosition;
         float s = flying.tweenDurationStart, m = flying.tweenDurationMiddle;
         var seq = EngineTweens.Sequence();
@@ -180,11 +180,11 @@ public sealed partial class GameSceneController
         seq.Insert(s, flying.MoveY(target.Y, m).SetEase(flying.yMoveCurve));
         seq.Insert(s, flying.ScaleTo(0.5f, m).SetEase(Ease.OutSine));
         seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
-        boardItemSequences.Add(seq);
+        _boardItemSequences.Add(seq);
         seq.OnComplete(() =>
         {
-            boardItemSequences.Remove(seq);
-            wordTweens.Remove(flying);
+            _boardItemSequences.Remove(seq);
+            _wordTweens.Remove(flying);
             WordPool.Return(flying);
             onLanded();
         });

@@ -26,23 +26,23 @@ public partial class GameSceneController
     // landed when the swiped word's last letter lands, so every found word reaches the count.
     private readonly Dictionary<WordModel, int> _crossingWordsByFlight = [];
 
-    private LevelModel? levelModel;
+    private LevelModel? _levelModel;
     private bool _movedToResults;
-    private int tweenCompleteWordCount;
-    private LevelCompleteCommits? levelCompleteCommits;
-    private DailyPuzzleCompleteCommits? dailyPuzzleCompleteCommits;
+    private int _tweenCompleteWordCount;
+    private LevelCompleteCommits? _levelCompleteCommits;
+    private DailyPuzzleCompleteCommits? _dailyPuzzleCompleteCommits;
 
     /// <summary>The level on screen.</summary>
-    public LevelModel? LevelModel => levelModel;
+    public LevelModel? LevelModel => _levelModel;
 
     /// <summary>Board words whose letters have finished flying to the board (found words of a resumed level included).</summary>
-    public int TweenCompleteWordCount => tweenCompleteWordCount;
+    public int TweenCompleteWordCount => _tweenCompleteWordCount;
 
     /// <summary>The commits of the completed <c>Progress</c> level; null until it completes.</summary>
-    public LevelCompleteCommits? LevelCompleteCommits => levelCompleteCommits;
+    public LevelCompleteCommits? LevelCompleteCommits => _levelCompleteCommits;
 
     /// <summary>The commits of the completed daily puzzle; null until it completes.</summary>
-    public DailyPuzzleCompleteCommits? DailyPuzzleCompleteCommits => dailyPuzzleCompleteCommits;
+    public DailyPuzzleCompleteCommits? DailyPuzzleCompleteCommits => _dailyPuzzleCompleteCommits;
 
     /// <summary>Observes each word whose letter flights start, with the cells whose coins they pay.</summary>
     internal Action<WordModel, List<LetterModel>>? LetterFlightsLaunched { get; set; }
@@ -57,15 +57,15 @@ public partial class GameSceneController
     internal void ResetWordSelection(LevelModel model)
     {
         _movedToResults = false;
-        levelModel = model;
-        tweenCompleteWordCount = WordResolution.CountFoundWords(model);
-        levelCompleteCommits = null;
-        dailyPuzzleCompleteCommits = null;
+        _levelModel = model;
+        _tweenCompleteWordCount = WordResolution.CountFoundWords(model);
+        _levelCompleteCommits = null;
+        _dailyPuzzleCompleteCommits = null;
         _crossingWordsByFlight.Clear();
     }
 
     /// <summary>True when every board word is found (also for a level without board words).</summary>
-    public bool IsLevelComplete() => levelModel is not null && WordResolution.IsLevelComplete(levelModel);
+    public bool IsLevelComplete() => _levelModel is not null && WordResolution.IsLevelComplete(_levelModel);
 
     /// <summary>
     /// Judges a word swiped on the wheel (its letters in selection order): an already found board
@@ -73,7 +73,7 @@ public partial class GameSceneController
     /// </summary>
     public void OnWordSelected(string word)
     {
-        if (levelModel is not { } model)
+        if (_levelModel is not { } model)
         {
             return;
         }
@@ -116,13 +116,13 @@ public partial class GameSceneController
     /// </summary>
     internal void OnWordLettersLanded(WordModel word)
     {
-        tweenCompleteWordCount += 1;
+        _tweenCompleteWordCount += 1;
         if (_crossingWordsByFlight.Remove(word, out var crossing))
         {
-            tweenCompleteWordCount += crossing;
+            _tweenCompleteWordCount += crossing;
         }
 
-        if (!_movedToResults && IsLevelComplete() && tweenCompleteWordCount >= levelModel!.words.Count)
+        if (!_movedToResults && IsLevelComplete() && _tweenCompleteWordCount >= _levelModel!.words.Count)
         {
             _movedToResults = true;
             ToResults();
@@ -218,7 +218,7 @@ public partial class GameSceneController
     {
         ShowFoundOther(otherWord.word, true);
         SetOtherWordsButtonInteractable(true);
-        if (model == levelModel)
+        if (model == _levelModel)
         {
             SavePlayState(model);
         }
@@ -227,7 +227,7 @@ public partial class GameSceneController
     // An extra word whose flight was cut by leaving the level is still found: keep it in the play state.
     private void SaveCutOtherWords()
     {
-        if (levelModel is { } model)
+        if (_levelModel is { } model)
         {
             SavePlayState(model);
         }

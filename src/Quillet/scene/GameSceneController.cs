@@ -208,7 +208,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     public void Clear()
     {
         ManagerLookup.Find<ILevelTutorials>()?.AbandonTutorial();
-        bool otherWordCut = wordTweens.Count > 0;
+        bool otherWordCut = _wordTweens.Count > 0;
         LetterSwipeController?.Clear();
         BoardController?.Clear();
         ClearFlights();

@@ -13,10 +13,10 @@ namespace Quillet.Scene;
 /// <summary>The level screen's top bar: back, the level title, and the shuffle and extra-words buttons.</summary>
 public sealed class GameUI : Node
 {
-    private readonly Animator animator;
+    private readonly Animator _animator;
     private readonly Node _bar;
-    private Action? showAnimationCompleteCallback;
-    private Action? hideAnimationCompleteCallback;
+    private Action? _showAnimationCompleteCallback;
+    private Action? _hideAnimationCompleteCallback;
 
     /// <summary>A bar laid out for a view of the given half-height.</summary>
     public GameUI(LetterSwipeController wheel)
@@ -36,8 +36,8 @@ public sealed class GameUI : Node
         ShuffleButton.LocalPosition = new Vector2(-2.2f, -4.05f);
         OtherWordsButton = WheelSide.AddChild(new OtherWordsButton(0.78f) { LocalPosition = new Vector2(2.2f, -4.05f) });
 
-        animator = new Animator(_bar);
-        animator.AddClip("Show", () =>
+        _animator = new Animator(_bar);
+        _animator.AddClip("Show", () =>
         {
             var s = Context!.Tweens.Sequence();
             _bar.LocalPosition = new Vector2(0f, 5.3f);
@@ -47,7 +47,7 @@ public sealed class GameUI : Node
             s.InsertCallback(0.35f, OnShowAnimationComplete);
             return s;
         });
-        animator.AddClip("Hide", () =>
+        _animator.AddClip("Hide", () =>
         {
             var s = Context!.Tweens.Sequence();
             s.Insert(0f, _bar.LocalMoveY(5.3f, 0.3f).SetEase(Ease.InCubic));
@@ -101,26 +101,26 @@ public sealed class GameUI : Node
         LevelTitleText.Text = model is { gameMode: GameMode.Daily }
             ? SceneText.Get("game.title.daily")
             : SceneText.Get("game.title.level", new TranslationReplacementTuple("level", (model?.levelNo ?? 0).ToString(CultureInfo.InvariantCulture)));
-        showAnimationCompleteCallback = onComplete;
-        animator.Play("Show");
+        _showAnimationCompleteCallback = onComplete;
+        _animator.Play("Show");
     }
 
     /// <summary>Hides the bar, then deactivates it and runs onComplete.</summary>
     public void AnimateHide(Action? onComplete)
     {
         Active = true;
-        hideAnimationCompleteCallback = onComplete;
-        animator.Play("Hide");
+        _hideAnimationCompleteCallback = onComplete;
+        _animator.Play("Hide");
     }
 
     /// <summary>End of the show animation.</summary>
-    public void OnShowAnimationComplete() => showAnimationCompleteCallback?.Invoke();
+    public void OnShowAnimationComplete() => _showAnimationCompleteCallback?.Invoke();
 
     /// <summary>End of the hide animation.</summary>
     public void OnHideAnimationComplete()
     {
         Active = false;
-        hideAnimationCompleteCallback?.Invoke();
+        _hideAnimationCompleteCallback?.Invoke();
     }
 
     /// <summary>Activates the bar.</summary>

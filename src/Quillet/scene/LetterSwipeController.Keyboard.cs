@@ -26,7 +26,7 @@ public sealed partial class LetterSwipeController
             return;
         }
         // A swipe in progress owns the selection.
-        if (isSelectionActive && !_keyboardSelection)
+        if (_isSelectionActive && !_keyboardSelection)
         {
             return;
         }
@@ -46,7 +46,7 @@ public sealed partial class LetterSwipeController
         {
             TypeEnter();
         }
-        if (input.WasPressed(Key.Space) && !isSelectionActive)
+        if (input.WasPressed(Key.Space) && !_isSelectionActive)
         {
             ShuffleRequested?.Invoke();
         }
@@ -60,13 +60,13 @@ public sealed partial class LetterSwipeController
         {
             return;
         }
-        if (!isSelectionActive)
+        if (!_isSelectionActive)
         {
             OnClick(handler);
-            _keyboardSelection = isSelectionActive;
-            if (_keyboardSelection && activeLine is not null)
+            _keyboardSelection = _isSelectionActive;
+            if (_keyboardSelection && _activeLine is not null)
             {
-                activeLine.Active = false;
+                _activeLine.Active = false;
             }
         }
         else if (_keyboardSelection)
@@ -78,22 +78,22 @@ public sealed partial class LetterSwipeController
     /// <summary>Takes the last typed letter back; the first one ends the selection.</summary>
     public void TypeBackspace()
     {
-        if (!isSelectionActive || !_keyboardSelection)
+        if (!_isSelectionActive || !_keyboardSelection)
         {
             return;
         }
-        if (selectedHandlers.Count >= 2)
+        if (_selectedHandlers.Count >= 2)
         {
-            OnEnter(selectedHandlers[^2]);
+            OnEnter(_selectedHandlers[^2]);
             return;
         }
-        isSelectionActive = false;
+        _isSelectionActive = false;
         _keyboardSelection = false;
         UnselectHandles();
         ClearLines();
-        if (activeLine is not null)
+        if (_activeLine is not null)
         {
-            activeLine.Active = false;
+            _activeLine.Active = false;
         }
         AnimateHide();
     }
@@ -101,7 +101,7 @@ public sealed partial class LetterSwipeController
     /// <summary>Submits the typed word as a release would.</summary>
     public void TypeEnter()
     {
-        if (isSelectionActive && _keyboardSelection)
+        if (_isSelectionActive && _keyboardSelection)
         {
             OnReleased();
         }

@@ -18,24 +18,24 @@ public sealed partial class LetterSwipeController : Node
 {
     private const int LineSorting = 450;
 
-    private readonly ObjectPool<LetterSwipeHandler> handlerPool;
-    private readonly ObjectPool<SwipeLineController> linePool;
-    private readonly List<LetterSwipeHandler> handlers = [];
-    private readonly List<LetterSwipeHandler> selectedHandlers = [];
-    private readonly List<SwipeLineController> lines = [];
-    private readonly List<InitialHandlerTransformInfo> initialHandlerTransformInfos = [];
-    private readonly HashSet<Sequence> shuffleSequences = [];
+    private readonly ObjectPool<LetterSwipeHandler> _handlerPool;
+    private readonly ObjectPool<SwipeLineController> _linePool;
+    private readonly List<LetterSwipeHandler> _handlers = [];
+    private readonly List<LetterSwipeHandler> _selectedHandlers = [];
+    private readonly List<SwipeLineController> _lines = [];
+    private readonly List<InitialHandlerTransformInfo> _initialHandlerTransformInfos = [];
+    private readonly HashSet<Sequence> _shuffleSequences = [];
     private readonly Vector2[] _points = new Vector2[2];
     private readonly char[] _wordBuffer = new char[32];
-    private readonly Random shuffleRandom = new();
-    private SwipeLineController? activeLine;
-    private Action<string>? wordSelectedCallback;
-    private LevelSetData? levelSetData;
+    private readonly Random _shuffleRandom = new();
+    private SwipeLineController? _activeLine;
+    private Action<string>? _wordSelectedCallback;
+    private LevelSetData? _levelSetData;
     private int _shufflesEnded;
-    private bool isSelectionActive;
-    private bool isReady;
-    private bool actionsLocked = true;
-    private bool isTutorialModeSet;
+    private bool _isSelectionActive;
+    private bool _isReady;
+    private bool _actionsLocked = true;
+    private bool _isTutorialModeSet;
     private string _shownWord = "";
 
     /// <summary>A wheel with its letter root, line root and selection text.</summary>
@@ -43,10 +43,10 @@ public sealed partial class LetterSwipeController : Node
         : base(nameof(LetterSwipeController))
     {
         lineRoot = AddChild(new Node("LineRoot"));
-        // Letters draw above the lines (which sit at 450 and 350) so a selected letter stays readable.
+        // Letters draw above the _lines (which sit at 450 and 350) so a selected letter stays readable.
         letterRoot = AddChild(new Node("LetterRoot") { SortingOrder = 500 });
-        handlerPool = new ObjectPool<LetterSwipeHandler>(() => new LetterSwipeHandler(), this, "LetterPool");
-        linePool = new ObjectPool<SwipeLineController>(() => new SwipeLineController(), this, "LinePool");
+        _handlerPool = new ObjectPool<LetterSwipeHandler>(() => new LetterSwipeHandler(), this, "LetterPool");
+        _linePool = new ObjectPool<SwipeLineController>(() => new SwipeLineController(), this, "LinePool");
 
         selectionText = AddChild(new Node("SelectionText") { LocalPosition = new Vector2(0f, SelectionTextHeight) });
         selectionTextBackgroundShadow = selectionText.AddChild(new RoundSprite("PillShadow")
@@ -74,7 +74,7 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>The parent of the letter buttons.</summary>
     public Node letterRoot { get; }
 
-    /// <summary>The parent of all lines.</summary>
+    /// <summary>The parent of all _lines.</summary>
     public Node lineRoot { get; }
 
     /// <summary>The word being spelled, with its pill (the node the selection states animate).</summary>
@@ -99,25 +99,25 @@ public sealed partial class LetterSwipeController : Node
     public int LevelNo { get; set; }
 
     /// <summary>Whether a swipe is in progress.</summary>
-    public bool IsSelectionActive() => isSelectionActive;
+    public bool IsSelectionActive() => _isSelectionActive;
 
     /// <summary>Whether the wheel has been built for a level.</summary>
-    public bool IsReady => isReady;
+    public bool IsReady => _isReady;
 
     /// <summary>Whether input is ignored.</summary>
-    public bool ActionsLocked => actionsLocked;
+    public bool ActionsLocked => _actionsLocked;
 
-    /// <summary>Whether lines draw above the tutorial overlay.</summary>
-    public bool IsTutorialModeSet => isTutorialModeSet;
+    /// <summary>Whether _lines draw above the tutorial overlay.</summary>
+    public bool IsTutorialModeSet => _isTutorialModeSet;
 
     /// <summary>The fixed segments, one per pair of consecutive selected letters.</summary>
-    public IReadOnlyList<SwipeLineController> Lines => lines;
+    public IReadOnlyList<SwipeLineController> Lines => _lines;
 
     /// <summary>The wheel's slots in slot order.</summary>
-    public IReadOnlyList<InitialHandlerTransformInfo> Slots => initialHandlerTransformInfos;
+    public IReadOnlyList<InitialHandlerTransformInfo> Slots => _initialHandlerTransformInfos;
 
     /// <summary>The current selection in selection order.</summary>
-    public IReadOnlyList<LetterSwipeHandler> SelectedHandlers => selectedHandlers;
+    public IReadOnlyList<LetterSwipeHandler> SelectedHandlers => _selectedHandlers;
 
     private Camera? EffectiveCamera => Camera ?? Context?.Camera;
 
@@ -125,13 +125,13 @@ public sealed partial class LetterSwipeController : Node
     public void Init(string letters, LevelSetData levelSetData, Action<string> wordSelectedCallback)
     {
         ArgumentNullException.ThrowIfNull(letters);
-        this.levelSetData = levelSetData;
-        actionsLocked = true;
+        _levelSetData = levelSetData;
+        _actionsLocked = true;
 
-        activeLine?.Destroy();
-        activeLine = lineRoot.AddChild(new SwipeLineController { Name = "ActiveLine" });
-        activeLine.Init();
-        activeLine.Active = false;
+        _activeLine?.Destroy();
+        _activeLine = lineRoot.AddChild(new SwipeLineController { Name = "ActiveLine" });
+        _activeLine.Init();
+        _activeLine.Active = false;
 
         RefreshScale(CalculateScale());
 
@@ -140,30 +140,30 @@ public sealed partial class LetterSwipeController : Node
         selectionTextLabel.Font = SceneFonts.Display(Context);
         selectionTextLabel.Color = ContrastMode.DarkensLetters(Context, levelSetData) ? Color.Black : Color.White;
 
-        isReady = true;
-        this.wordSelectedCallback = wordSelectedCallback;
-        initialHandlerTransformInfos.Clear();
+        _isReady = true;
+        _wordSelectedCallback = wordSelectedCallback;
+        _initialHandlerTransformInfos.Clear();
 
         int n = letters.Length;
         float buttonScale = WheelLayout.ButtonScale(n);
         for (int i = 0; i < n; i++)
         {
-            var handler = handlerPool.Take(letterRoot);
+            var handler = _handlerPool.Take(letterRoot);
             handler.LocalPosition = WheelLayout.SlotPosition(radius, i, n);
             handler.LocalScale = new Vector2(buttonScale);
             handler.Init(this, levelSetData, letters[i]);
             handler.SetUnselected();
-            handlers.Add(handler);
+            _handlers.Add(handler);
             float rotation = WheelLayout.SlotRotation(i, n);
             handler.LocalRotation = rotation;
             handler.Text.LocalRotation = -rotation;
             handler.SelectionBg.LocalRotation = -rotation;
             // Slots are kept on the letter root, so a window resized mid-level moves them with the wheel.
-            initialHandlerTransformInfos.Add(new InitialHandlerTransformInfo(handler.LocalPosition, rotation));
+            _initialHandlerTransformInfos.Add(new InitialHandlerTransformInfo(handler.LocalPosition, rotation));
         }
 
         ShuffleHandlesInitial(LevelNo);
-        actionsLocked = false;
+        _actionsLocked = false;
         RefreshSelectionText();
     }
 
@@ -177,14 +177,14 @@ public sealed partial class LetterSwipeController : Node
         return scaleDown;
     }
 
-    /// <summary>Applies <see cref="scaleDown"/> to the letter root and the lines (the argument is not used).</summary>
+    /// <summary>Applies <see cref="scaleDown"/> to the letter root and the _lines (the argument is not used).</summary>
     public void RefreshScale(float scale)
     {
         _ = scale;
         letterRoot.LocalScale = new Vector2(scaleDown);
         letterRoot.LocalPosition = WheelLayout.LetterRootPosition(scaleDown);
-        activeLine?.SetWidth(scaleDown * WheelLayout.LineWidth);
-        foreach (var line in lines)
+        _activeLine?.SetWidth(scaleDown * WheelLayout.LineWidth);
+        foreach (var line in _lines)
         {
             line.SetWidth(scaleDown * WheelLayout.LineWidth);
         }
@@ -193,10 +193,10 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>Places the letters in the arrangement seeded by the level number, at once.</summary>
     public void ShuffleHandlesInitial(int levelNo)
     {
-        WheelLayout.Shuffle(initialHandlerTransformInfos, new Random(levelNo));
-        for (int i = 0; i < handlers.Count && i < initialHandlerTransformInfos.Count; i++)
+        WheelLayout.Shuffle(_initialHandlerTransformInfos, new Random(levelNo));
+        for (int i = 0; i < _handlers.Count && i < _initialHandlerTransformInfos.Count; i++)
         {
-            PlaceAt(handlers[i], initialHandlerTransformInfos[i]);
+            PlaceAt(_handlers[i], _initialHandlerTransformInfos[i]);
         }
     }
 
@@ -207,45 +207,45 @@ public sealed partial class LetterSwipeController : Node
         {
             return;
         }
-        actionsLocked = true;
-        foreach (var s in shuffleSequences.ToArray())
+        _actionsLocked = true;
+        foreach (var s in _shuffleSequences.ToArray())
         {
             s.Kill();
         }
-        shuffleSequences.Clear();
+        _shuffleSequences.Clear();
         _shufflesEnded = 0;
-        WheelLayout.Shuffle(initialHandlerTransformInfos, shuffleRandom);
+        WheelLayout.Shuffle(_initialHandlerTransformInfos, _shuffleRandom);
 
         var tweens = Context?.Tweens;
         if (!animate || tweens is null)
         {
-            for (int i = 0; i < handlers.Count; i++)
+            for (int i = 0; i < _handlers.Count; i++)
             {
-                PlaceAt(handlers[i], initialHandlerTransformInfos[i]);
+                PlaceAt(_handlers[i], _initialHandlerTransformInfos[i]);
             }
-            actionsLocked = false;
+            _actionsLocked = false;
             return;
         }
 
-        int count = handlers.Count;
+        int count = _handlers.Count;
         for (int i = 0; i < count; i++)
         {
-            var handler = handlers[i];
-            var slot = initialHandlerTransformInfos[i];
+            var handler = _handlers[i];
+            var slot = _initialHandlerTransformInfos[i];
             var seq = tweens.Sequence();
             seq.Insert(i * 0.025f, handler.LocalMoveTo(slot.position, 0.25f).SetEase(Ease.InSine));
             seq.SetUnscaled();
             seq.OnComplete(() =>
             {
                 PlaceAt(handler, slot);
-                shuffleSequences.Remove(seq);
+                _shuffleSequences.Remove(seq);
                 _shufflesEnded++;
                 if (_shufflesEnded == count)
                 {
-                    actionsLocked = false;
+                    _actionsLocked = false;
                 }
             });
-            shuffleSequences.Add(seq);
+            _shuffleSequences.Add(seq);
         }
     }
 
@@ -260,7 +260,7 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>Whether the wheel takes input now: a level in play, no popup open, no dart being aimed.</summary>
     public bool AcceptsInput()
     {
-        if (!isReady || actionsLocked)
+        if (!_isReady || _actionsLocked)
         {
             return false;
         }
@@ -278,71 +278,71 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>The pointer was pressed on a letter: a swipe starts there.</summary>
     public void OnClick(LetterSwipeHandler handler)
     {
-        if (!AcceptsInput() || isSelectionActive)
+        if (!AcceptsInput() || _isSelectionActive)
         {
             return;
         }
-        isSelectionActive = true;
+        _isSelectionActive = true;
         ManagerLookup.Find<ILevelTutorials>()?.OnSelectionStarted();
-        if (activeLine is not null)
+        if (_activeLine is not null)
         {
-            activeLine.Active = true;
+            _activeLine.Active = true;
             _points[0] = handler.WorldPosition;
             _points[1] = handler.WorldPosition;
-            activeLine.SetPositions(_points);
+            _activeLine.SetPositions(_points);
         }
-        selectedHandlers.Add(handler);
+        _selectedHandlers.Add(handler);
         handler.SetSelected();
-        ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
+        ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(_selectedHandlers.Count);
         RefreshSelectionText();
     }
 
     /// <summary>The held pointer entered a letter: extend the word, or step back one letter.</summary>
     public void OnEnter(LetterSwipeHandler handler)
     {
-        if (!AcceptsInput() || !isSelectionActive)
+        if (!AcceptsInput() || !_isSelectionActive)
         {
             return;
         }
         if (!handler.IsSelected())
         {
-            var previous = selectedHandlers[^1];
-            selectedHandlers.Add(handler);
+            var previous = _selectedHandlers[^1];
+            _selectedHandlers.Add(handler);
             handler.SetSelected();
-            ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
-            var line = linePool.Take(lineRoot);
+            ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(_selectedHandlers.Count);
+            var line = _linePool.Take(lineRoot);
             line.Init();
             line.SetSorting(LineSorting);
             _points[0] = handler.WorldPosition;
             _points[1] = previous.WorldPosition;
             line.SetPositions(_points);
-            lines.Add(line);
+            _lines.Add(line);
             RefreshSelectionText();
         }
-        else if (selectedHandlers.Count >= 2 && selectedHandlers[^2] == handler)
+        else if (_selectedHandlers.Count >= 2 && _selectedHandlers[^2] == handler)
         {
-            var last = selectedHandlers[^1];
+            var last = _selectedHandlers[^1];
             last.SetUnselected();
-            selectedHandlers.RemoveAt(selectedHandlers.Count - 1);
-            if (lines.Count > 0)
+            _selectedHandlers.RemoveAt(_selectedHandlers.Count - 1);
+            if (_lines.Count > 0)
             {
-                linePool.Return(lines[^1]);
-                lines.RemoveAt(lines.Count - 1);
+                _linePool.Return(_lines[^1]);
+                _lines.RemoveAt(_lines.Count - 1);
             }
             RefreshSelectionText();
-            ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(selectedHandlers.Count);
+            ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(_selectedHandlers.Count);
         }
     }
 
     /// <summary>Ends the swipe: a word of three or more letters goes to the callback.</summary>
     public void OnReleased()
     {
-        isSelectionActive = false;
+        _isSelectionActive = false;
         _keyboardSelection = false;
         string word = GetSelectedWord();
         if (word.Length > 2)
         {
-            wordSelectedCallback?.Invoke(word);
+            _wordSelectedCallback?.Invoke(word);
         }
         else
         {
@@ -350,9 +350,9 @@ public sealed partial class LetterSwipeController : Node
         }
         UnselectHandles();
         ClearLines();
-        if (activeLine is not null)
+        if (_activeLine is not null)
         {
-            activeLine.Active = false;
+            _activeLine.Active = false;
         }
         ManagerLookup.Find<ILevelTutorials>()?.OnSelectionEnded();
     }
@@ -360,12 +360,12 @@ public sealed partial class LetterSwipeController : Node
     /// <inheritdoc />
     protected override void Update()
     {
-        if (!isReady)
+        if (!_isReady)
         {
             return;
         }
         UpdateKeyboard();
-        if (!isSelectionActive)
+        if (!_isSelectionActive)
         {
             return;
         }
@@ -375,27 +375,27 @@ public sealed partial class LetterSwipeController : Node
             OnReleased();
             return;
         }
-        if (activeLine is null || selectedHandlers.Count == 0)
+        if (_activeLine is null || _selectedHandlers.Count == 0)
         {
             return;
         }
-        if (selectedHandlers.Count < handlers.Count && !_keyboardSelection)
+        if (_selectedHandlers.Count < _handlers.Count && !_keyboardSelection)
         {
-            activeLine.Active = true;
-            _points[0] = selectedHandlers[^1].WorldPosition;
+            _activeLine.Active = true;
+            _points[0] = _selectedHandlers[^1].WorldPosition;
             _points[1] = input?.PointerWorldPosition ?? _points[0];
-            activeLine.SetPositions(_points);
+            _activeLine.SetPositions(_points);
         }
         else
         {
-            activeLine.Active = false;
+            _activeLine.Active = false;
         }
     }
 
     /// <summary>The selected letters in order, upper case.</summary>
     public string GetSelectedWord()
     {
-        int n = selectedHandlers.Count;
+        int n = _selectedHandlers.Count;
         if (n == 0)
         {
             return string.Empty;
@@ -403,7 +403,7 @@ public sealed partial class LetterSwipeController : Node
         Span<char> chars = n <= _wordBuffer.Length ? _wordBuffer.AsSpan(0, n) : new char[n];
         for (int i = 0; i < n; i++)
         {
-            chars[i] = selectedHandlers[i].GetLetter();
+            chars[i] = _selectedHandlers[i].GetLetter();
         }
         // The pill text is refreshed on every change; reuse it when it already spells the word.
         return _shownWord.AsSpan().SequenceEqual(chars) ? _shownWord : new string(chars);
@@ -439,12 +439,12 @@ public sealed partial class LetterSwipeController : Node
     }
 
     /// <summary>The buttons in the order of the letters.</summary>
-    public IReadOnlyList<LetterSwipeHandler> GetHandlers() => handlers;
+    public IReadOnlyList<LetterSwipeHandler> GetHandlers() => _handlers;
 
     /// <summary>The first button showing a letter (upper case), or null.</summary>
     public LetterSwipeHandler? GetHandler(char letter)
     {
-        foreach (var h in handlers)
+        foreach (var h in _handlers)
         {
             if (h.GetLetter() == letter)
             {
@@ -457,7 +457,7 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>The first unselected button showing a letter (upper case), or null.</summary>
     public LetterSwipeHandler? GetHandlerNotSelected(char letter)
     {
-        foreach (var h in handlers)
+        foreach (var h in _handlers)
         {
             if (!h.IsSelected() && h.GetLetter() == letter)
             {
@@ -468,54 +468,54 @@ public sealed partial class LetterSwipeController : Node
     }
 
     /// <summary>The loose line from the last letter to the pointer.</summary>
-    public SwipeLineController? GetActiveLine() => activeLine;
+    public SwipeLineController? GetActiveLine() => _activeLine;
 
     /// <summary>Input is ignored until <see cref="UnlockActions"/>.</summary>
-    public void LockActions() => actionsLocked = true;
+    public void LockActions() => _actionsLocked = true;
 
     /// <summary>Input is accepted again.</summary>
-    public void UnlockActions() => actionsLocked = false;
+    public void UnlockActions() => _actionsLocked = false;
 
     /// <summary>
     /// Lines draw above the tutorial overlay. Draw orders add up down the tree, so the tutorial's
-    /// lift of the whole swipe area already carries the lines with the letters; raising the lines
+    /// lift of the whole swipe area already carries the _lines with the letters; raising the _lines
     /// on their own as well would put them over the letters.
     /// </summary>
-    public void SetTutorialMode() => isTutorialModeSet = true;
+    public void SetTutorialMode() => _isTutorialModeSet = true;
 
     /// <summary>Lines draw at their usual order again (they follow the swipe area's order).</summary>
-    public void UnSetTutorialMode() => isTutorialModeSet = false;
+    public void UnSetTutorialMode() => _isTutorialModeSet = false;
 
     /// <summary>Unselects every button and empties the selection.</summary>
     public void UnselectHandles()
     {
-        foreach (var h in selectedHandlers)
+        foreach (var h in _selectedHandlers)
         {
             h.SetUnselected();
         }
-        selectedHandlers.Clear();
+        _selectedHandlers.Clear();
     }
 
     /// <summary>Returns every button to the pool.</summary>
     public void ClearHandles()
     {
-        foreach (var h in handlers)
+        foreach (var h in _handlers)
         {
             h.SetUnselected();
-            handlerPool.Return(h);
+            _handlerPool.Return(h);
         }
-        handlers.Clear();
-        selectedHandlers.Clear();
+        _handlers.Clear();
+        _selectedHandlers.Clear();
     }
 
     /// <summary>Returns every segment to the pool.</summary>
     public void ClearLines()
     {
-        foreach (var line in lines)
+        foreach (var line in _lines)
         {
-            linePool.Return(line);
+            _linePool.Return(line);
         }
-        lines.Clear();
+        _lines.Clear();
     }
 
     /// <summary>Tears the wheel down for the next level.</summary>
@@ -523,19 +523,19 @@ public sealed partial class LetterSwipeController : Node
     {
         ClearHandles();
         ClearLines();
-        actionsLocked = true;
-        initialHandlerTransformInfos.Clear();
-        activeLine?.Destroy();
-        activeLine = null;
-        foreach (var s in shuffleSequences)
+        _actionsLocked = true;
+        _initialHandlerTransformInfos.Clear();
+        _activeLine?.Destroy();
+        _activeLine = null;
+        foreach (var s in _shuffleSequences)
         {
             s.Kill();
         }
-        shuffleSequences.Clear();
-        wordSelectedCallback = null;
-        isReady = false;
-        isTutorialModeSet = false;
-        isSelectionActive = false;
+        _shuffleSequences.Clear();
+        _wordSelectedCallback = null;
+        _isReady = false;
+        _isTutorialModeSet = false;
+        _isSelectionActive = false;
         _keyboardSelection = false;
     }
 }

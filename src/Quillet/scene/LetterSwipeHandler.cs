@@ -8,7 +8,7 @@ using Quillet.Level;
 namespace Quillet.Scene;
 
 /// <summary>
-/// One letter button of the wheel: a plain letter that lights up with a gradient circle while
+/// One _letter button of the wheel: a plain _letter that lights up with a gradient circle while
 /// selected. A press on it starts a swipe, entering it while the pointer is held extends one.
 /// </summary>
 public sealed class LetterSwipeHandler : Node
@@ -16,35 +16,35 @@ public sealed class LetterSwipeHandler : Node
     /// <summary>Side of a button at scale 1, in world units.</summary>
     public const float BaseSize = 0.2f;
 
-    private readonly Label text;
-    private readonly Node selectionBg;
-    private readonly Sprite bgSpriteRenderer;
-    private readonly Sprite bgBottomSpriteRenderer;
-    private LetterSwipeController? controller;
-    private LevelSetData? levelSetData;
-    private char letter;
-    private bool isSelected;
+    private readonly Label _text;
+    private readonly Node _selectionBg;
+    private readonly Sprite _bgSpriteRenderer;
+    private readonly Sprite _bgBottomSpriteRenderer;
+    private LetterSwipeController? _controller;
+    private LevelSetData? _levelSetData;
+    private char _letter;
+    private bool _isSelected;
 
-    /// <summary>A letter button with its circle and label.</summary>
+    /// <summary>A _letter button with its circle and label.</summary>
     public LetterSwipeHandler()
         : base(nameof(LetterSwipeHandler))
     {
         Size = new Vector2(BaseSize);
         RaycastTarget = true;
-        selectionBg = AddChild(new Node("SelectionBg"));
-        bgBottomSpriteRenderer = selectionBg.AddChild(new RoundSprite("BgBottom")
+        _selectionBg = AddChild(new Node("SelectionBg"));
+        _bgBottomSpriteRenderer = _selectionBg.AddChild(new RoundSprite("BgBottom")
         {
             Shape = SpriteShape.Ellipse,
             Size = new Vector2(BaseSize * 0.96f),
             LocalPosition = new Vector2(0f, -BaseSize * 0.04f),
             Color = new Color(0f, 0f, 0f, 0.22f),
         });
-        bgSpriteRenderer = selectionBg.AddChild(new RoundSprite("Bg")
+        _bgSpriteRenderer = _selectionBg.AddChild(new RoundSprite("Bg")
         {
             Shape = SpriteShape.Ellipse,
             Size = new Vector2(BaseSize * 0.96f),
         });
-        text = AddChild(new Label("", "Letter")
+        _text = AddChild(new Label("", "Letter")
         {
             Size = new Vector2(BaseSize),
             FontSize = BaseSize * 0.86f,
@@ -52,60 +52,60 @@ public sealed class LetterSwipeHandler : Node
         });
     }
 
-    /// <summary>The letter's label.</summary>
-    public Label Text => text;
+    /// <summary>The _letter's label.</summary>
+    public Label Text => _text;
 
     /// <summary>The circle shown while selected.</summary>
-    public Node SelectionBg => selectionBg;
+    public Node SelectionBg => _selectionBg;
 
     /// <summary>The button's background (the selection circle).</summary>
-    public Sprite Background => bgSpriteRenderer;
+    public Sprite Background => _bgSpriteRenderer;
 
-    /// <summary>Takes the wheel, the level set and the letter, and shows the letter unselected.</summary>
+    /// <summary>Takes the wheel, the level set and the _letter, and shows the _letter unselected.</summary>
     public void Init(LetterSwipeController controller, LevelSetData levelSetData, char letter)
     {
-        this.controller = controller;
-        this.levelSetData = levelSetData;
-        this.letter = letter;
-        text.Font = SceneFonts.Display(Context);
-        text.Text = char.ToUpper(letter, CultureInfo.CurrentCulture).ToString();
+        _controller = controller;
+        _levelSetData = levelSetData;
+        _letter = letter;
+        _text.Font = SceneFonts.Display(Context);
+        _text.Text = char.ToUpper(letter, CultureInfo.CurrentCulture).ToString();
         var material = MaterialReferences.Current(MaterialRefTypes.HorizontalGradientLevelSet);
-        material.ApplyTo(bgSpriteRenderer);
-        bgBottomSpriteRenderer.Color = new Color(0f, 0f, 0f, 0.22f);
+        material.ApplyTo(_bgSpriteRenderer);
+        _bgBottomSpriteRenderer.Color = new Color(0f, 0f, 0f, 0.22f);
         SetUnselected();
     }
 
     /// <summary>Lights the button up.</summary>
     public void SetSelected()
     {
-        isSelected = true;
-        var color = levelSetData?.tileRevealedTextColor.ToColor() ?? Color.White;
+        _isSelected = true;
+        var color = _levelSetData?.tileRevealedTextColor.ToColor() ?? Color.White;
         if (AccessibilityOptions.ColorBlind(Context))
         {
             color = ColorBlindPalette.FoundLetter;
         }
-        else if (ContrastMode.DarkensLetters(Context, levelSetData))
+        else if (ContrastMode.DarkensLetters(Context, _levelSetData))
         {
             color = Color.Black;
         }
-        text.Color = color.WithAlpha(text.Color.A);
-        selectionBg.Active = true;
+        _text.Color = color.WithAlpha(_text.Color.A);
+        _selectionBg.Active = true;
     }
 
-    /// <summary>Shows the plain letter.</summary>
+    /// <summary>Shows the plain _letter.</summary>
     public void SetUnselected()
     {
-        isSelected = false;
-        var color = levelSetData?.swipeAreaTextColor.ToColor() ?? Color.Black;
-        text.Color = color.WithAlpha(text.Color.A);
-        selectionBg.Active = false;
+        _isSelected = false;
+        var color = _levelSetData?.swipeAreaTextColor.ToColor() ?? Color.Black;
+        _text.Color = color.WithAlpha(_text.Color.A);
+        _selectionBg.Active = false;
     }
 
     /// <summary>Whether the button is part of the selection.</summary>
-    public bool IsSelected() => isSelected;
+    public bool IsSelected() => _isSelected;
 
-    /// <summary>The letter in upper case.</summary>
-    public char GetLetter() => char.ToUpper(letter, CultureInfo.CurrentCulture);
+    /// <summary>The _letter in upper case.</summary>
+    public char GetLetter() => char.ToUpper(_letter, CultureInfo.CurrentCulture);
 
     /// <inheritdoc />
     public override bool ContainsWorldPoint(Vector2 world)
@@ -117,14 +117,14 @@ public sealed class LetterSwipeHandler : Node
     }
 
     /// <inheritdoc />
-    protected override void OnPointerDown(PointerEvent e) => controller?.OnClick(this);
+    protected override void OnPointerDown(PointerEvent e) => _controller?.OnClick(this);
 
     /// <inheritdoc />
     protected override void OnPointerEnter(PointerEvent e)
     {
         if (e.IsHeld)
         {
-            controller?.OnEnter(this);
+            _controller?.OnEnter(this);
         }
     }
 }

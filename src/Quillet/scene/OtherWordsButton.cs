@@ -12,7 +12,7 @@ namespace Quillet.Scene;
 /// <summary>The extra-words button of the level screen: a book with the count of extra words found.</summary>
 public sealed class OtherWordsButton : Node
 {
-    private readonly Animator animator;
+    private readonly Animator _animator;
 
     /// <summary>A button of a diameter in world units.</summary>
     public OtherWordsButton(float diameter)
@@ -22,15 +22,15 @@ public sealed class OtherWordsButton : Node
         var badge = button.AddChild(new RoundSprite("Badge") { Shape = SpriteShape.Ellipse, Size = new Vector2(diameter * 0.42f), LocalPosition = new Vector2(diameter * 0.36f, diameter * 0.36f), Color = Color.FromHex("#E8544E") });
         amountText = badge.AddChild(new Label("", "Amount") { Size = new Vector2(diameter * 0.42f), FontSize = diameter * 0.26f, Color = Color.White });
         Badge = badge;
-        animator = new Animator(button);
-        animator.AddClip("NewFound", () =>
+        _animator = new Animator(button);
+        _animator.AddClip("NewFound", () =>
         {
             var s = Context!.Tweens.Sequence();
             s.Insert(0f, button.ScaleTo(1.25f, 0.12f).SetEase(Ease.OutSine));
             s.Insert(0.12f, button.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack));
             return s;
         });
-        animator.AddClip("AlreadyFound", () =>
+        _animator.AddClip("AlreadyFound", () =>
         {
             var s = Context!.Tweens.Sequence();
             s.Insert(0f, button.RotateTo(-12f, 0.06f));
@@ -96,7 +96,7 @@ public sealed class OtherWordsButton : Node
     public void OnFoundOther(string word, bool isNew)
     {
         _ = word;
-        animator.Play(isNew ? "NewFound" : "AlreadyFound");
+        _animator.Play(isNew ? "NewFound" : "AlreadyFound");
         Refresh();
     }
 }

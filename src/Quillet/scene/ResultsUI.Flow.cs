@@ -25,8 +25,8 @@ public sealed partial class ResultsUI
     {
         Show();
         _model = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel();
-        levelSetRewardsCommit = levelCompleteCommits?.levelSetRewardsCommit;
-        dailyPuzzleRewardsCommit = dailyPuzzleCompleteCommits?.rewardsCommit;
+        _levelSetRewardsCommit = levelCompleteCommits?.levelSetRewardsCommit;
+        _dailyPuzzleRewardsCommit = dailyPuzzleCompleteCommits?.rewardsCommit;
         playButton.Interactable = false;
         returnButton.Interactable = false;
         rewardClaimButton.Interactable = false;
@@ -48,12 +48,12 @@ public sealed partial class ResultsUI
         }
         // Only the variant's own button may take presses: a shrunk block still covers its spot.
         bool progress = levelCompleteCommits is not null;
-        playButtonRT.Active = progress && levelSetRewardsCommit is null;
-        rewardClaimButtonRT.Active = progress && levelSetRewardsCommit is not null;
+        playButtonRT.Active = progress && _levelSetRewardsCommit is null;
+        rewardClaimButtonRT.Active = progress && _levelSetRewardsCommit is not null;
         returnButtonRT.Active = !progress;
         rewardSliderRT.Active = progress;
         rewardBoxRT.Active = progress || dailyPuzzleCompleteCommits is not null;
-        rewardsControllerRT.Active = levelSetRewardsCommit is not null || dailyPuzzleCompleteCommits is not null;
+        rewardsControllerRT.Active = _levelSetRewardsCommit is not null || dailyPuzzleCompleteCommits is not null;
         MaterialReferences.Current(MaterialRefTypes.SliderGradientLevelSet).ApplyTo(rewardSlider.Fill);
 
         _sequence?.Kill();
@@ -106,7 +106,7 @@ public sealed partial class ResultsUI
         bool sameSet = ReferenceEquals(s, t) || (s.levelCount > 0 && s.startLevelNo == t.startLevelNo && s.endLevelNo == t.endLevelNo);
         Progress = ResultsProgress.Compute(levelNo, s.startLevelNo, s.levelCount, sameSet, t.levelCount);
 
-        if (levelSetRewardsCommit is { } rewards)
+        if (_levelSetRewardsCommit is { } rewards)
         {
             rewardsController.Init(rewards.GetInventoryDataList());
             progressInfoTextRT.Active = false;
@@ -132,7 +132,7 @@ public sealed partial class ResultsUI
         });
         seq.Insert(1.6f, Tweens.Value(Progress.StartFraction, Progress.EndFraction, 0.3f, v => rewardSlider.Value = v));
 
-        if (levelSetRewardsCommit is not null)
+        if (_levelSetRewardsCommit is not null)
         {
             seq.Insert(2.0f, rewardSliderRT.ScaleTo(0f, Pop));
             seq.Insert(2.0f, rewardBoxRT.LocalMoveX(0f, Pop));
@@ -210,7 +210,7 @@ public sealed partial class ResultsUI
     {
         rewardClaimButton.Interactable = false;
         var flights = ManagerLookup.Find<TweenManager>();
-        var commit = levelSetRewardsCommit;
+        var commit = _levelSetRewardsCommit;
         bool submitted = false;
         void Submit()
         {
@@ -265,7 +265,7 @@ public sealed partial class ResultsUI
     public void OnReturnButtonClick()
     {
         returnButton.Interactable = false;
-        if (dailyPuzzleRewardsCommit is { } commit)
+        if (_dailyPuzzleRewardsCommit is { } commit)
         {
             var flights = ManagerLookup.Find<TweenManager>();
             bool submitted = false;

@@ -19,8 +19,8 @@ public sealed partial class ResultsUI : Node
 {
     private static readonly Vector2 GiftBoxHome = new(1.95f, 0.55f);
 
-    private InventoryCommit? levelSetRewardsCommit;
-    private InventoryCommit? dailyPuzzleRewardsCommit;
+    private InventoryCommit? _levelSetRewardsCommit;
+    private InventoryCommit? _dailyPuzzleRewardsCommit;
     private LevelModel? _model;
     private Tween? _sequence;
     // The wisdom counter is laid out in canvas units; this brings it to the screen's world units.
@@ -139,10 +139,10 @@ public sealed partial class ResultsUI : Node
     public Label wisdomInfoText { get; }
 
     /// <summary>The level-set reward commit of the level shown, if any.</summary>
-    public InventoryCommit? LevelSetRewardsCommit => levelSetRewardsCommit;
+    public InventoryCommit? LevelSetRewardsCommit => _levelSetRewardsCommit;
 
     /// <summary>The daily reward commit of the puzzle shown, if any.</summary>
-    public InventoryCommit? DailyPuzzleRewardsCommit => dailyPuzzleRewardsCommit;
+    public InventoryCommit? DailyPuzzleRewardsCommit => _dailyPuzzleRewardsCommit;
 
     /// <summary>The progress shown by the bar (for a progression level).</summary>
     public ResultsProgress Progress { get; private set; }

@@ -10,7 +10,7 @@ public sealed class RewardsController : Node
     private const float Spacing = 1.25f;
 
     private readonly ObjectPool<RewardItem> _pool;
-    private readonly List<RewardItem> items = [];
+    private readonly List<RewardItem> _items = [];
 
     /// <summary>An empty row.</summary>
     public RewardsController()
@@ -44,22 +44,22 @@ public sealed class RewardsController : Node
         var item = _pool.Take(this);
         item.LocalScale = Vector2.One;
         item.Init(entry);
-        items.Add(item);
+        _items.Add(item);
     }
 
     private void Arrange()
     {
-        float start = -(items.Count - 1) * Spacing / 2f;
-        for (int i = 0; i < items.Count; i++)
+        float start = -(_items.Count - 1) * Spacing / 2f;
+        for (int i = 0; i < _items.Count; i++)
         {
-            items[i].LocalPosition = new Vector2(start + i * Spacing, 0f);
+            _items[i].LocalPosition = new Vector2(start + i * Spacing, 0f);
         }
     }
 
     /// <summary>The first item of a type, or null.</summary>
     public RewardItem? GetRewardItem(InventoryType type)
     {
-        foreach (var item in items)
+        foreach (var item in _items)
         {
             if (item.GetInventoryData()?.type == type)
             {
@@ -69,16 +69,16 @@ public sealed class RewardsController : Node
         return null;
     }
 
-    /// <summary>The items in creation order.</summary>
-    public List<RewardItem> GetRewardItems() => items;
+    /// <summary>The _items in creation order.</summary>
+    public List<RewardItem> GetRewardItems() => _items;
 
     /// <summary>Returns every item to the pool.</summary>
     public void Clear()
     {
-        foreach (var item in items)
+        foreach (var item in _items)
         {
             _pool.Return(item);
         }
-        items.Clear();
+        _items.Clear();
     }
 }

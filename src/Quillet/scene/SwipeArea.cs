@@ -12,8 +12,8 @@ namespace Quillet.Scene;
 /// </summary>
 public sealed class SwipeArea : Node
 {
-    private Sequence? seq;
-    private Color backgroundColor = new(1f, 1f, 1f, 180f / 255f);
+    private Sequence? _seq;
+    private Color _backgroundColor = new(1f, 1f, 1f, 180f / 255f);
 
     /// <summary>An area around a wheel.</summary>
     public SwipeArea(LetterSwipeController letterSwipeController)
@@ -38,17 +38,17 @@ public sealed class SwipeArea : Node
     public float animationDuration { get; set; } = 0.25f;
 
     /// <summary>The disc's colour (the level set's wheel colour).</summary>
-    public Color BackgroundColor => backgroundColor;
+    public Color BackgroundColor => _backgroundColor;
 
     /// <summary>Whether a show or hide is running.</summary>
-    public bool IsAnimating => seq is { IsActive: true };
+    public bool IsAnimating => _seq is { IsActive: true };
 
     /// <summary>Takes the level set's wheel colour.</summary>
     public void Init(LevelSetData levelSetData)
     {
         ArgumentNullException.ThrowIfNull(levelSetData);
-        backgroundColor = levelSetData.swipeAreaBgColor.ToColor();
-        background.Color = backgroundColor;
+        _backgroundColor = levelSetData.swipeAreaBgColor.ToColor();
+        background.Color = _backgroundColor;
         background.Size = new Vector2(DiscDiameter());
         // The disc sits under the letters, which rise as the wheel shrinks.
         background.LocalPosition = WheelLayout.LetterRootPosition(LetterSwipeController.scaleDown);
@@ -87,20 +87,20 @@ public sealed class SwipeArea : Node
         wheel.RefreshSelectionText();
         SetLetterAlpha(0f);
         wheel.LocalScale = Vector2.Zero;
-        background.Color = backgroundColor.WithAlpha(0f);
-        seq?.Kill();
+        background.Color = _backgroundColor.WithAlpha(0f);
+        _seq?.Kill();
         var tweens = RequireTweens();
         var s = tweens.Sequence();
         s.Insert(0f, wheel.ScaleTo(1f, animationDuration).SetEase(Ease.OutBack));
-        s.Insert(0f, background.ColorTo(backgroundColor, animationDuration));
+        s.Insert(0f, background.ColorTo(_backgroundColor, animationDuration));
         s.Insert(0f, tweens.Value(0f, 1f, animationDuration, SetLetterAlpha));
         s.SetUnscaled();
         s.OnComplete(() =>
         {
-            seq = null;
+            _seq = null;
             onComplete?.Invoke();
         });
-        seq = s;
+        _seq = s;
     }
 
     /// <summary>The letters and the disc fade out, then the area deactivates.</summary>
@@ -111,19 +111,19 @@ public sealed class SwipeArea : Node
         wheel.RefreshSelectionText();
         SetLetterAlpha(1f);
         wheel.LocalScale = Vector2.One;
-        seq?.Kill();
+        _seq?.Kill();
         var tweens = RequireTweens();
         var s = tweens.Sequence();
-        s.Insert(0f, background.ColorTo(backgroundColor.WithAlpha(0f), animationDuration));
+        s.Insert(0f, background.ColorTo(_backgroundColor.WithAlpha(0f), animationDuration));
         s.Insert(0f, tweens.Value(1f, 0f, animationDuration, SetLetterAlpha));
         s.SetUnscaled();
         s.OnComplete(() =>
         {
-            seq = null;
+            _seq = null;
             Active = false;
             onComplete?.Invoke();
         });
-        seq = s;
+        _seq = s;
     }
 
     private void SetLetterAlpha(float alpha)

@@ -62,7 +62,7 @@ public static class GameComposition
         AdMobManager.Instance.Init();
         QuestManager.Instance.Init();
         DailyPuzzleManager.Instance.Init();
-        DailyPuzzleManager.Instance.UpdateDailyPuzzleNotificaiton();
+        DailyPuzzleManager.Instance.UpdateDailyPuzzleNotification();
         new ProgressHelpNotification().UpdateProgressHelpNotification();
         AudioManager.Instance.Init();
         AchievementReporterManager.Instance.Init();

@@ -42,7 +42,7 @@ public sealed partial class GameStateManager
             data.Save();
         }
 
-        gameState = GameState.Intro;
+        _gameState = GameState.Intro;
         GameSceneController?.HideGameImmediate();
         ShowIntro();
         AnimateIntro();

@@ -33,7 +33,7 @@ public sealed partial class GameStateManager
 
             Log.Debug("No more levels!");
             // The home screen switched its buttons off for a level that is not coming: give them back.
-            if (gameState == GameState.Intro)
+            if (_gameState == GameState.Intro)
             {
                 IntroSceneController?.Init();
             }
@@ -69,7 +69,7 @@ public sealed partial class GameStateManager
         model.levelNo = levelNo;
         model.gameMode = gameMode;
 
-        gameState = GameState.Init;
+        _gameState = GameState.Init;
 
         if (GameSceneController is { } game)
         {
@@ -77,7 +77,7 @@ public sealed partial class GameStateManager
             game.Init(model);
             game.AnimateShow(() =>
             {
-                gameState = GameState.Playing;
+                _gameState = GameState.Playing;
                 TutorialManager.Instance.CheckStartTutorial();
             });
         }

@@ -18,7 +18,7 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
 {
     private LevelFactory? _levelFactory;
     private LevelModel? _currentLevelModel;
-    private GameState gameState = GameState.Intro;
+    private GameState _gameState = GameState.Intro;
 
     /// <summary>The home screen.</summary>
     public IntroSceneController? IntroSceneController { get; set; }
@@ -48,32 +48,32 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
     }
 
     /// <summary>The current state of the game flow.</summary>
-    public GameState GetState() => gameState;
+    public GameState GetState() => _gameState;
 
     /// <summary>The model of the level last started; kept after the level ends.</summary>
     public LevelModel? GetLevelModel() => _currentLevelModel;
 
     /// <summary>A <c>Progress</c> level has been committed and animates out.</summary>
-    public void CompleteLevel() => gameState = GameState.Complete;
+    public void CompleteLevel() => _gameState = GameState.Complete;
 
     /// <summary>The results screen has finished appearing.</summary>
-    public void SetResultsState() => gameState = GameState.Results;
+    public void SetResultsState() => _gameState = GameState.Results;
 
     /// <summary>A popup hid the level screen: <c>Playing</c> becomes <c>PausedPlay</c>.</summary>
     public void PausePlay()
     {
-        if (gameState == GameState.Playing)
+        if (_gameState == GameState.Playing)
         {
-            gameState = GameState.PausedPlay;
+            _gameState = GameState.PausedPlay;
         }
     }
 
     /// <summary>The last popup is gone: <c>PausedPlay</c> becomes <c>Playing</c>.</summary>
     public void ResumePlay()
     {
-        if (gameState == GameState.PausedPlay)
+        if (_gameState == GameState.PausedPlay)
         {
-            gameState = GameState.Playing;
+            _gameState = GameState.Playing;
         }
     }
 
@@ -128,13 +128,13 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
         ShowIntro();
         HideGame();
         BackgroundController?.SetMainBackground(() => { });
-        gameState = GameState.Intro;
+        _gameState = GameState.Intro;
     }
 
     /// <inheritdoc/>
     public void YieldToPopup()
     {
-        switch (gameState)
+        switch (_gameState)
         {
             case GameState.Intro:
                 HideIntro();
@@ -154,7 +154,7 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
     /// <inheritdoc/>
     public void ReturnFromPopup()
     {
-        switch (gameState)
+        switch (_gameState)
         {
             case GameState.Intro:
                 ShowIntro();

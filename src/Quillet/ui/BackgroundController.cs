@@ -21,8 +21,8 @@ public sealed class BackgroundController : Node
     private static readonly Color DarkTint = new(0.75f, 0.75f, 0.75f, 1f);
 
     private readonly Node _scaler;
-    private Color normalColor = Color.White;
-    private Color normalColorFade = Color.White.WithAlpha(0f);
+    private Color _normalColor = Color.White;
+    private Color _normalColorFade = Color.White.WithAlpha(0f);
     private Sequence? _change;
 
     /// <summary>A background with its three layers.</summary>
@@ -66,7 +66,7 @@ public sealed class BackgroundController : Node
     public bool darkMode { get; private set; }
 
     /// <summary>The picture's tint.</summary>
-    public Color NormalColor => normalColor;
+    public Color NormalColor => _normalColor;
 
     /// <summary>Whether a change is running.</summary>
     public bool IsChanging => _change is { IsActive: true };
@@ -117,11 +117,11 @@ public sealed class BackgroundController : Node
     public void SetDarkModeOn()
     {
         darkMode = true;
-        normalColor = DarkTint;
-        normalColorFade = DarkTint.WithAlpha(0f);
+        _normalColor = DarkTint;
+        _normalColorFade = DarkTint.WithAlpha(0f);
         if (backgroundRenderer.Texture is not null)
         {
-            backgroundRenderer.Color = normalColor;
+            backgroundRenderer.Color = _normalColor;
         }
     }
 
@@ -129,11 +129,11 @@ public sealed class BackgroundController : Node
     public void SetDarkModeOff()
     {
         darkMode = false;
-        normalColor = Color.White;
-        normalColorFade = Color.White.WithAlpha(0f);
+        _normalColor = Color.White;
+        _normalColorFade = Color.White.WithAlpha(0f);
         if (backgroundRenderer.Texture is not null)
         {
-            backgroundRenderer.Color = normalColor;
+            backgroundRenderer.Color = _normalColor;
         }
     }
 
@@ -200,8 +200,8 @@ public sealed class BackgroundController : Node
         backgroundBaseRenderer.Active = false;
         backgroundTransitionRenderer.Active = true;
         backgroundTransitionRenderer.Texture = newBackground;
-        backgroundTransitionRenderer.Color = newBackground is null ? Color.FromHex("#3B4E7A").WithAlpha(0f) : normalColorFade;
-        var target = newBackground is null ? Color.FromHex("#3B4E7A") : normalColor;
+        backgroundTransitionRenderer.Color = newBackground is null ? Color.FromHex("#3B4E7A").WithAlpha(0f) : _normalColorFade;
+        var target = newBackground is null ? Color.FromHex("#3B4E7A") : _normalColor;
         var s = Tweens().Sequence();
         s.Insert(0f, backgroundTransitionRenderer.ColorTo(target, transitionDuration));
         s.SetUnscaled();
@@ -233,7 +233,7 @@ public sealed class BackgroundController : Node
         backgroundBaseRenderer.Active = true;
         backgroundTransitionRenderer.Active = true;
         backgroundTransitionRenderer.Texture = newBackground;
-        backgroundTransitionRenderer.Color = normalColor;
+        backgroundTransitionRenderer.Color = _normalColor;
         backgroundTransitionRenderer.LocalPosition = new Vector2(4f, 0f);
         backgroundTransitionRenderer.LocalScale = new Vector2(0.5f);
         backgroundTransitionRenderer.SortingOrder -= 5;
@@ -266,7 +266,7 @@ public sealed class BackgroundController : Node
     private void SetPicture(Texture? picture)
     {
         backgroundRenderer.Texture = picture;
-        backgroundRenderer.Color = picture is null ? Color.FromHex("#3B4E7A") : normalColor;
+        backgroundRenderer.Color = picture is null ? Color.FromHex("#3B4E7A") : _normalColor;
     }
 
     private Quillet.Engine.Tweens.TweenManager Tweens() => (Context ?? throw new InvalidOperationException("The background is in no game.")).Tweens;

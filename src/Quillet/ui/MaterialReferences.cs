@@ -22,7 +22,7 @@ public enum MaterialRefTypes
 /// </summary>
 public sealed class MaterialReferences : Node
 {
-    private readonly Dictionary<MaterialRefTypes, GradientMaterial> materialInstances = [];
+    private readonly Dictionary<MaterialRefTypes, GradientMaterial> _materialInstances = [];
 
     /// <summary>A material table with the look of a default level set.</summary>
     public MaterialReferences()
@@ -45,7 +45,7 @@ public sealed class MaterialReferences : Node
     {
         ArgumentNullException.ThrowIfNull(levelSetData);
         LevelSet = levelSetData;
-        materialInstances.Clear();
+        _materialInstances.Clear();
 
         var horizontal = new GradientMaterial(levelSetData.gradientLeftColor.ToColor(), levelSetData.gradientRightColor.ToColor());
         if (ContrastMode.IsOn(Context))
@@ -60,15 +60,15 @@ public sealed class MaterialReferences : Node
             horizontal.LeftColor = ColorBlindPalette.Found;
             horizontal.RightColor = ColorBlindPalette.Found;
         }
-        materialInstances[MaterialRefTypes.HorizontalGradientLevelSet] = horizontal;
-        materialInstances[MaterialRefTypes.SliderGradientLevelSet] =
+        _materialInstances[MaterialRefTypes.HorizontalGradientLevelSet] = horizontal;
+        _materialInstances[MaterialRefTypes.SliderGradientLevelSet] =
             new GradientMaterial(levelSetData.gradientLeftColor.ToColor(), levelSetData.gradientRightColor.ToColor());
-        materialInstances[MaterialRefTypes.BgTransitionGradientLevelSet] =
+        _materialInstances[MaterialRefTypes.BgTransitionGradientLevelSet] =
             new GradientMaterial(levelSetData.bgTransitionInsideColor.ToColor(), levelSetData.bgTransitionOutsideColor.ToColor());
     }
 
     /// <summary>The current copy of a material.</summary>
-    public GradientMaterial GetMaterial(MaterialRefTypes type) => materialInstances[type];
+    public GradientMaterial GetMaterial(MaterialRefTypes type) => _materialInstances[type];
 
     /// <summary>The current material of a type, or a default one when no table exists.</summary>
     internal static GradientMaterial Current(MaterialRefTypes type) =>

@@ -14,7 +14,7 @@ public sealed class RatePopup : Popup
     private static readonly Color Dimmed = Color.White * new Color(0.75f, 0.75f, 0.75f, 0.75f);
     private readonly Button[] _stars = new Button[5];
     private readonly Action[] _starActions = new Action[5];
-    private Action? closeCallback;
+    private Action? _closeCallback;
 
     /// <summary>A closed rating popup.</summary>
     public RatePopup() : base(nameof(RatePopup), new Vector2(880, 760))
@@ -69,7 +69,7 @@ public sealed class RatePopup : Popup
     public int selectedStar { get; private set; }
 
     /// <summary>Sets the action run after the popup has closed.</summary>
-    public void SetCloseCallback(Action action) => closeCallback = action;
+    public void SetCloseCallback(Action action) => _closeCallback = action;
 
     /// <inheritdoc/>
     public override bool HideGameOnShow() => false;
@@ -147,8 +147,8 @@ public sealed class RatePopup : Popup
     public override void OnPopupHidden()
     {
         base.OnPopupHidden();
-        Action? callback = closeCallback;
-        closeCallback = null;
+        Action? callback = _closeCallback;
+        _closeCallback = null;
         callback?.Invoke();
     }
 

@@ -9,7 +9,7 @@ namespace Quillet.Ui;
 /// <summary>One reward of a row: its picture and "x" + amount.</summary>
 public sealed class RewardItem : Node
 {
-    private InventoryData? inventoryData;
+    private InventoryData? _inventoryData;
 
     /// <summary>A reward icon with its amount below it.</summary>
     public RewardItem()
@@ -31,7 +31,7 @@ public sealed class RewardItem : Node
     public void Init(InventoryData inventoryData)
     {
         ArgumentNullException.ThrowIfNull(inventoryData);
-        this.inventoryData = inventoryData;
+        _inventoryData = inventoryData;
         icon.Texture = SpriteReferences.Instance?.GetSprite(inventoryData.type);
         icon.Active = icon.Texture is not null;
         amountText.Font = SceneFonts.Display(Context);
@@ -39,5 +39,5 @@ public sealed class RewardItem : Node
     }
 
     /// <summary>The entry shown.</summary>
-    public InventoryData? GetInventoryData() => inventoryData;
+    public InventoryData? GetInventoryData() => _inventoryData;
 }

@@ -149,7 +149,7 @@ public sealed class DailyPuzzleTests
     {
         // Saturday 28 March 2026: summer time begins overnight, so Sunday 14:00 is 12:00 universal.
         using var game = new FeatureTestGame(new DateTime(2026, 3, 28, 15, 0, 0), record: r => r.dailyPuzzleData.puzzleLevel = 4);
-        game.Daily.UpdateDailyPuzzleNotificaiton();
+        game.Daily.UpdateDailyPuzzleNotification();
 
         Assert.Equal(new DateTime(2026, 3, 29, 12, 0, 0, DateTimeKind.Utc), game.Pending(NotificationManager.DailyPuzzleNotificationEarlyId)!.DeliveryTime);
         Assert.Equal(new DateTime(2026, 3, 30, 12, 0, 0, DateTimeKind.Utc), game.Pending(NotificationManager.DailyPuzzleNotificationLateId)!.DeliveryTime);

@@ -55,11 +55,11 @@ public sealed class NotificationTests
     public void With_the_switch_off_nothing_is_scheduled_but_the_schedulers_still_cancel_their_ids()
     {
         using var game = new FeatureTestGame(Tuesday10, level: 90);
-        game.Daily.UpdateDailyPuzzleNotificaiton();
+        game.Daily.UpdateDailyPuzzleNotification();
         game.Host.Context.Preferences.SetInt("Notifications", 0);
         game.Scheduler.ClearRecord();
 
-        game.Daily.UpdateDailyPuzzleNotificaiton();
+        game.Daily.UpdateDailyPuzzleNotification();
         new ProgressHelpNotification().UpdateProgressHelpNotification(LevelFixtures.Model(LevelFixtures.Five(90)));
         new WeeklyEventNotification().UpdateWeeklyEventNotification();
 

@@ -23,10 +23,11 @@ internal sealed class LevelSetTheme
     public bool isDarkTheme;
 
     /// <summary>Reads the theme table.</summary>
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
     public static List<LevelSetTheme> Load(string path)
     {
-        var options = new JsonSerializerOptions { IncludeFields = true };
-        ThemeTable table = JsonSerializer.Deserialize<ThemeTable>(File.ReadAllText(path), options)
+        ThemeTable table = JsonSerializer.Deserialize<ThemeTable>(File.ReadAllText(path), Options)
             ?? throw new InvalidDataException("The theme table " + path + " is empty.");
         if (table.themes.Count == 0)
         {

@@ -474,7 +474,7 @@ internal sealed class ContentValidator
 
             foreach (StorePayout payout in product.payouts)
             {
-                if (!Enum.TryParse(payout.subtype, out InventoryType _) || int.TryParse(payout.subtype, out _))
+                if (!Enum.TryParse(payout.subtype, out InventoryType _) || int.TryParse(payout.subtype, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                 {
                     Add(file, $"{product.id} pays '{payout.subtype}', which is no inventory type");
                 }

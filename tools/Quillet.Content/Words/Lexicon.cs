@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Quillet.Content.Words;
 
 /// <summary>
@@ -228,7 +229,7 @@ internal sealed class Lexicon
         foreach (string line in File.ReadLines(path))
         {
             string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length != 2 || !int.TryParse(parts[1], out int value))
+            if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
             {
                 continue;
             }
