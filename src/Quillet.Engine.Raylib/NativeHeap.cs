@@ -11,9 +11,9 @@ namespace Quillet.Engine.Raylib;
 /// </summary>
 internal static partial class NativeHeap
 {
-    private const int M_TRIM_THRESHOLD = -1;
-    private const int M_MMAP_THRESHOLD = -3;
-    private const int M_ARENA_MAX = -8;
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
 
     private static int _applied;
 
@@ -26,9 +26,9 @@ internal static partial class NativeHeap
         }
         try
         {
-            _ = Mallopt(M_MMAP_THRESHOLD, 128 * 1024);
-            _ = Mallopt(M_TRIM_THRESHOLD, 128 * 1024);
-            _ = Mallopt(M_ARENA_MAX, 2);
+            _ = Mallopt(MmapThreshold, 128 * 1024);
+            _ = Mallopt(TrimThreshold, 128 * 1024);
+            _ = Mallopt(ArenaMax, 2);
         }
         catch (DllNotFoundException)
         {
