@@ -138,15 +138,20 @@ internal sealed class Lexicon
     /// <summary>The word's stem: forms of one word ("stars", "starred") share it.</summary>
     public string Stem(string word)
     {
-        if (!_stems.TryGetValue(word, out string? stem))
+        // The stemmer keeps its word in itself and the cache is a plain dictionary: one lexicon
+        // may be asked from several threads (the tests share one), so stemming takes turns.
+        lock (_stems)
         {
-            _stemmer.SetCurrent(word);
-            _stemmer.Stem();
-            stem = _stemmer.Current;
-            _stems[word] = stem;
-        }
+            if (!_stems.TryGetValue(word, out string? stem))
+            {
+                _stemmer.SetCurrent(word);
+                _stemmer.Stem();
+                stem = _stemmer.Current;
+                _stems[word] = stem;
+            }
 
-        return stem;
+            return stem;
+        }
     }
 
     /// <summary>Board words of the given length, most frequent first (ties in ordinal order).</summary>
