@@ -88,16 +88,16 @@ public sealed class KeyboardHint : Node
             && level is not null
             && (level.gameMode != GameMode.Progress || level.levelNo >= FIRST_LEVEL)
             && ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() != true
-            && context.Find<BoosterTutorialUI>()?.Dim.ActiveInHierarchy != true
-            // The spelled word's pill shows where the tip sits: the tip steps aside while one is spelled.
-            && context.Find<LetterSwipeController>()?.SelectedHandlers.Count is not > 0;
+            && context.Find<BoosterTutorialUI>()?.Dim.ActiveInHierarchy != true;
         if (moment && UsedTheKeyboard(context.Input))
         {
             Dismiss();
             return;
         }
 
-        _plate.Active = moment;
+        // The spelled word's pill shows where the tip sits: the tip steps aside while one is spelled.
+        bool spelling = context.Find<LetterSwipeController>()?.SelectedHandlers.Count > 0;
+        _plate.Active = moment && !spelling;
         _shownThisLevel |= moment;
     }
 

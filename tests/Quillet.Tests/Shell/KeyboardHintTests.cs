@@ -41,6 +41,23 @@ public sealed class KeyboardHintTests
     }
 
     [Fact]
+    public void TheTipStepsAsideWhileAWordIsSpelledAndComesBackAfter()
+    {
+        var (game, hint) = Playing(40);
+        using (game)
+        {
+            Assert.True(hint.IsShown);
+            game.DragHold(game.Buttons("PLA"));
+            game.Host.Step();
+            Assert.False(hint.IsShown, "the tip covers the spelled word's pill");
+            game.Host.Release();
+            game.Host.StepSeconds(1);
+            Assert.True(hint.IsShown, "a swipe is not the keyboard: the tip comes back");
+            Assert.Equal(0, game.Host.Context.Preferences.GetInt(KeyboardHint.SeenKey, 0));
+        }
+    }
+
+    [Fact]
     public void TheSwipeTutorialLevelsDoNotShowIt()
     {
         var (game, hint) = Playing(2);
