@@ -93,14 +93,14 @@ public sealed class RaylibHost
         _inputSource.Tap = WindowEventTap.TryInstall();
         Context.Logger.Debug(_inputSource.Tap is null ? "[Host] input from the per-frame queues" : "[Host] input from the window's callbacks");
         var exit = 0;
-        Context.SetAsProcessGame(true);
+        Context.SetAsProcessLogger(true);
         using (Context.MakeCurrent())
         {
             UpdateViewport();
             start(Context);
             exit = RunFrames();
         }
-        Context.SetAsProcessGame(false);
+        Context.SetAsProcessLogger(false);
         RL.CloseWindow();
         return exit;
     }
