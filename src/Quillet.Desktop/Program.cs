@@ -81,6 +81,7 @@ try
         Silent = options.Silent,
         MaxFrames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
+        StartWhileWindowOpens = true,
     });
     system = host.Context.System;
     host.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
