@@ -52,8 +52,9 @@ internal static class AppComposition
             if (_context is { } context)
             {
                 context.Logger.Information("[Quillet] Shutting down: writing what is queued.");
-                // A save asked for in the last frame has not reached the store yet.
-                using (context.MakeCurrent())
+                // A save asked for in the last frame has not reached the store yet. After a signal
+                // whose grace ran out the game thread is stuck, and this thread takes the game over.
+                using (context.IsGameThread ? context.MakeCurrent() : context.TakeOverForShutdown())
                 {
                     context.Find<DataManager>()?.FlushSave();
                 }

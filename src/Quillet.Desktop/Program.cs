@@ -30,6 +30,12 @@ PrivateFiles.Apply(folder.Root);
 using var folderLock = DataFolderLock.TryAcquire(folder.Root);
 if (folderLock is null)
 {
+    if (FirstInstanceChannel.Ring(folder.Root, TimeSpan.FromSeconds(2)))
+    {
+        Console.Error.WriteLine("Quillet: Quillet is already running. Its window was brought forward.");
+        return 3;
+    }
+
     return MessageScreen.Show(options, "Quillet is already running",
         $"Another Quillet window is open on this player's data ({folder.Root}). Switch to that window, or close it and start Quillet again.", 3);
 }
@@ -53,6 +59,7 @@ try
     {
         var headless = new HeadlessHost(contentRoot);
         system = headless.Context.System;
+        using var channel = AnswerSecondStarts(headless.Context);
         headless.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
         headless.Context.Preferences = RaylibHost.CreatePreferences();
         options.ApplyPreferences(headless.Context.Preferences);
@@ -84,6 +91,7 @@ try
         StartWhileWindowOpens = true,
     });
     system = host.Context.System;
+    using var windowChannel = AnswerSecondStarts(host.Context);
     host.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
     host.Context.Preferences = RaylibHost.CreatePreferences();
     options.ApplyPreferences(host.Context.Preferences);
@@ -94,3 +102,11 @@ finally
     // Window closed, quit, a signal or an exception out of a frame: the queues are written first.
     AppComposition.Stop();
 }
+
+// A second start on this data folder brings this game's window forward.
+FirstInstanceChannel? AnswerSecondStarts(GameContext context) =>
+    FirstInstanceChannel.Listen(folder.Root, () => context.MainThread.Post(() =>
+    {
+        context.Logger.Information("[Quillet] Another start asked for this window.");
+        context.System.BringToFront();
+    }));

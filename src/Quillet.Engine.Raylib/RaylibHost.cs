@@ -75,7 +75,7 @@ public sealed class RaylibHost
             return 2;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        Context.SetAsProcessGame(true);
+        Context.SetAsProcessLogger(true);
         // The game's own start needs nothing of the window: it may run while the window opens.
         RaylibAudio? audio = null;
         void StartGame(GameContext context)
@@ -136,7 +136,7 @@ public sealed class RaylibHost
         finally
         {
             audio?.Dispose();
-            Context.SetAsProcessGame(false);
+            Context.SetAsProcessLogger(false);
             if (windowOpen)
             {
                 RL.CloseWindow();

@@ -12,6 +12,7 @@ internal sealed class StartWhileWindowOpens
 {
     private readonly ManualResetEventSlim _windowOpen = new();
     private readonly Thread _thread;
+    private readonly GameContext _context;
     private Exception? _failure;
 
     // Undrawn frames cost only the game's own work: they follow each other closely, so a step of
@@ -20,6 +21,7 @@ internal sealed class StartWhileWindowOpens
 
     private StartWhileWindowOpens(GameContext context, Action<GameContext> start, bool runFrames)
     {
+        _context = context;
         _thread = new Thread(() => Run(context, start, runFrames))
         {
             Name = "Game start",
@@ -50,6 +52,7 @@ internal sealed class StartWhileWindowOpens
         _windowOpen.Set();
         _thread.Join();
         _windowOpen.Dispose();
+        _context.MoveToCallingThread();
         if (_failure is not null)
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(_failure);
@@ -60,6 +63,7 @@ internal sealed class StartWhileWindowOpens
     {
         try
         {
+            context.MoveToCallingThread();
             using (context.MakeCurrent())
             {
                 start(context);

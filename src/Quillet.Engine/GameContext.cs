@@ -20,7 +20,6 @@ public sealed partial class GameContext
 {
     [ThreadStatic]
     private static GameContext? _current;
-    private static volatile GameContext? _processGame;
 
     private readonly Dictionary<Type, object> _services = [];
     private readonly SceneRoot _root;
@@ -41,29 +40,13 @@ public sealed partial class GameContext
         _hitTest = HitTest;
     }
 
-    /// <summary>
-    /// The game current on this thread, if any; on a thread where none was made current, the
-    /// game the process runs in its window (so a background thread's log lines reach the game's
-    /// log). Headless games never become the process's game, so tests stay apart.
-    /// </summary>
-    public static GameContext? Current => _current ?? _processGame;
+    /// <summary>The game current on this thread, if any (none on a thread that made no game current).</summary>
+    public static GameContext? Current => _current;
 
-    /// <summary>Makes this the game of the whole process (the windowed host does this) or clears it.</summary>
-    public void SetAsProcessGame(bool set)
-    {
-        if (set)
-        {
-            _processGame = this;
-        }
-        else if (_processGame == this)
-        {
-            _processGame = null;
-        }
-    }
-
-    /// <summary>Makes this game current on this thread until the returned scope is disposed.</summary>
+    /// <summary>Makes this game current on this thread (its own) until the returned scope is disposed.</summary>
     public CurrentScope MakeCurrent()
     {
+        CheckThread();
         var previous = _current;
         _current = this;
         return new CurrentScope(previous);
@@ -125,7 +108,11 @@ public sealed partial class GameContext
     public Node Scene => _scene;
 
     /// <summary>Registers a service (a manager, a platform layer) under its type.</summary>
-    public void Set<T>(T service) where T : class => _services[typeof(T)] = service ?? throw new ArgumentNullException(nameof(service));
+    public void Set<T>(T service) where T : class
+    {
+        CheckThread();
+        _services[typeof(T)] = service ?? throw new ArgumentNullException(nameof(service));
+    }
 
     /// <summary>The service registered under a type; throws when there is none.</summary>
     public T Get<T>() where T : class =>
@@ -134,6 +121,7 @@ public sealed partial class GameContext
     /// <summary>The service registered under a type, if any.</summary>
     public bool TryGet<T>(out T service) where T : class
     {
+        CheckThread();
         if (_services.TryGetValue(typeof(T), out var o))
         {
             service = (T)o;
@@ -144,11 +132,16 @@ public sealed partial class GameContext
     }
 
     /// <summary>The service registered under a type, or null.</summary>
-    public T? Find<T>() where T : class => _services.TryGetValue(typeof(T), out var o) ? (T)o : null;
+    public T? Find<T>() where T : class
+    {
+        CheckThread();
+        return _services.TryGetValue(typeof(T), out var o) ? (T)o : null;
+    }
 
     /// <summary>Removes the service of a type (only if it is <paramref name="service"/> when given).</summary>
     public bool Remove<T>(T? service = null) where T : class
     {
+        CheckThread();
         if (service is not null && (!_services.TryGetValue(typeof(T), out var o) || o != service))
         {
             return false;
@@ -160,6 +153,7 @@ public sealed partial class GameContext
     public Node LoadScene(Node scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        CheckThread();
         var old = _scene;
         _scene = scene;
         old.Destroy();

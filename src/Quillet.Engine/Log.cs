@@ -1,8 +1,8 @@
 namespace Quillet.Engine;
 
 /// <summary>
-/// The game's log lines, written to the logger of the game current on this thread (or to
-/// standard error when no game is current).
+/// The game's log lines, written to the logger of the game current on this thread; on a thread
+/// with no current game, to the log of the game the process runs in its window, else to standard error.
 /// </summary>
 public static class Log
 {
@@ -20,7 +20,7 @@ public static class Log
     /// <summary>Writes an error line.</summary>
     public static void Error(string message) => Target.Error(message);
 
-    private static Logger Target => GameContext.Current?.Logger ?? Fallback;
+    private static Logger Target => GameContext.Current?.Logger ?? GameContext.ProcessLogger ?? Fallback;
 
     private static Logger CreateFallback()
     {

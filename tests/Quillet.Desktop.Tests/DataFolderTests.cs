@@ -42,6 +42,49 @@ public sealed class DataFolderTests : IDisposable
             return;
         }
 
+        using Process game = StartRunningGame();
+        string log = Path.Combine(Data, "logs", "quillet.log");
+        Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
+        bool ended = game.WaitForExit(TimeSpan.FromSeconds(ExitGuardGrace + 5));
+        if (!ended)
+        {
+            game.Kill(entireProcessTree: true);
+        }
+
+        Assert.True(ended, "the game did not end after SIGTERM");
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("Shutting down: writing what is queued", File.ReadAllText(log), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_second_start_rings_the_running_game_which_brings_its_window_forward()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using Process game = StartRunningGame();
+        try
+        {
+            (int code, string output) = AppRunner.Run(Environment, "--headless", "--frames", "30");
+
+            Assert.Equal(3, code);
+            Assert.Contains("already running. Its window was brought forward", output, StringComparison.Ordinal);
+            string log = Path.Combine(Data, "logs", "quillet.log");
+            Assert.True(Eventually(() => ReadShared(log).Contains("Another start asked for this window", StringComparison.Ordinal)),
+                "the running game did not take the ring");
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+    }
+
+    // The game on this data folder, running headless until stopped, once it has started up.
+    private Process StartRunningGame()
+    {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "Quillet.Desktop.dll"), "--headless", "--frames", "10000000"])
         {
@@ -60,28 +103,41 @@ public sealed class DataFolderTests : IDisposable
             }
         }
 
-        using Process game = Process.Start(start)!;
+        Process game = Process.Start(start)!;
         game.OutputDataReceived += (_, _) => { };
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         string log = Path.Combine(Data, "logs", "quillet.log");
+        Eventually(() => ReadShared(log).Contains("Data folder", StringComparison.Ordinal));
+        return game;
+    }
+
+    private static bool Eventually(Func<bool> condition)
+    {
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("Data folder", StringComparison.Ordinal)) && waited.Elapsed < TimeSpan.FromSeconds(30))
+        while (!condition())
         {
+            if (waited.Elapsed > TimeSpan.FromSeconds(30))
+            {
+                return false;
+            }
+
             Thread.Sleep(50);
         }
 
-        Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
-        bool ended = game.WaitForExit(TimeSpan.FromSeconds(ExitGuardGrace + 5));
-        if (!ended)
+        return true;
+    }
+
+    private static string ReadShared(string path)
+    {
+        if (!File.Exists(path))
         {
-            game.Kill(entireProcessTree: true);
+            return "";
         }
 
-        Assert.True(ended, "the game did not end after SIGTERM");
-        Assert.Equal(0, game.ExitCode);
-        Assert.Contains("Shutting down: writing what is queued", File.ReadAllText(log), StringComparison.Ordinal);
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
     }
 
     private const int ExitGuardGrace = ExitGuard.GraceSeconds;

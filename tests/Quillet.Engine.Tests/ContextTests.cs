@@ -36,6 +36,82 @@ public sealed class ContextTests
     }
 
     [Fact]
+    public void AGameIsUsedFromItsOwnThreadOnly()
+    {
+        var host = new HeadlessHost();
+        host.Context.Set(new Manager());
+        host.Context.SetAsProcessLogger(true);
+        var refused = new List<string>();
+        GameContext? currentThere = host.Context;
+        try
+        {
+            OnAnotherThread(() =>
+            {
+                currentThere = GameContext.Current;
+                Log.Warning("from a worker");
+                foreach (var (name, use) in new (string, Action)[]
+                {
+                    ("MakeCurrent", () => host.Context.MakeCurrent()),
+                    ("Find", () => host.Context.Find<Manager>()),
+                    ("Set", () => host.Context.Set(new Manager())),
+                    ("Step", () => host.Step()),
+                })
+                {
+                    try
+                    {
+                        use();
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        refused.Add(name);
+                    }
+                }
+            });
+        }
+        finally
+        {
+            host.Context.SetAsProcessLogger(false);
+        }
+
+        Assert.True(GameContext.ChecksGameThread);
+        Assert.Null(currentThere);
+        Assert.Equal(["MakeCurrent", "Find", "Set", "Step"], refused);
+        Assert.Contains("from a worker", host.LogCapture.Messages());
+
+        // A shutdown drain may take the game over when its thread is stuck; the old thread is then refused.
+        OnAnotherThread(() =>
+        {
+            using (host.Context.TakeOverForShutdown())
+            {
+                Assert.NotNull(GameContext.Current!.Find<Manager>());
+            }
+        });
+        Assert.Throws<InvalidOperationException>(() => host.Context.Find<Manager>());
+    }
+
+    private static void OnAnotherThread(Action action)
+    {
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        if (failure is not null)
+        {
+            throw new InvalidOperationException("The other thread failed.", failure);
+        }
+    }
+
+    [Fact]
     public void MainThreadQueueRunsPostedCallbacksAtTheNextFrameOnTheGameThread()
     {
         var host = new HeadlessHost();

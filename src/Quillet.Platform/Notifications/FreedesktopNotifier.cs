@@ -116,8 +116,14 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
                 w.WriteInt32(-1);
                 message = w.CreateMessage();
             }
-            var id = await _connection.CallMethodAsync(message, static (Message m, object? _) => m.GetBodyReader().ReadUInt32(), null).ConfigureAwait(false);
-            _sent[id] = 0;
+            // The id is noted as the reply is read, in the order the bus delivers messages, so a
+            // click that follows the reply at once is not taken for someone else's notification.
+            await _connection.CallMethodAsync(message, static (Message m, object? state) =>
+            {
+                var id = m.GetBodyReader().ReadUInt32();
+                ((FreedesktopNotifier)state!)._sent[id] = 0;
+                return id;
+            }, this).ConfigureAwait(false);
         }
         catch (Exception e) when (e is DBusExceptionBase or IOException or InvalidOperationException or ObjectDisposedException)
         {

@@ -61,16 +61,10 @@ public static class AccountEndpoints
                 return Results.Unauthorized();
             }
 
-            (JsonDocument? document, IResult? refusal) = await RequestJson.ReadObjectAsync(context.Request, MaxBodyBytes).ConfigureAwait(false);
-            using (document)
+            return await RequestJson.AnswerObjectAsync(context.Request, MaxBodyBytes, async body =>
             {
-                if (refusal is not null)
-                {
-                    return refusal;
-                }
-
-                string? login = Credentials.NormalizeLogin(document!.RootElement.String("login"));
-                string? password = document.RootElement.String("password");
+                string? login = Credentials.NormalizeLogin(body.String("login"));
+                string? password = body.String("password");
                 if (login is null || !Credentials.IsAcceptablePassword(password))
                 {
                     return Results.BadRequest(new { error = "A login is 3 to 254 characters without spaces, and a password 8 to 256 characters." });
@@ -83,21 +77,15 @@ public static class AccountEndpoints
                     LoginAttachment.PlayerHasLogin => Results.Conflict(new { error = "This account already has a login." }),
                     _ => Results.Unauthorized(),
                 };
-            }
+            }).ConfigureAwait(false);
         }).RequireRateLimiting(RateLimits.Accounts);
 
         app.MapPost("/sessions", async (HttpContext context, PlayerRepository repository, PasswordHasher hasher, SessionIssuer sessions) =>
         {
-            (JsonDocument? document, IResult? refusal) = await RequestJson.ReadObjectAsync(context.Request, MaxBodyBytes).ConfigureAwait(false);
-            using (document)
+            return await RequestJson.AnswerObjectAsync(context.Request, MaxBodyBytes, async body =>
             {
-                if (refusal is not null)
-                {
-                    return refusal;
-                }
-
-                string? login = Credentials.NormalizeLogin(document!.RootElement.String("login"));
-                string? password = document.RootElement.String("password");
+                string? login = Credentials.NormalizeLogin(body.String("login"));
+                string? password = body.String("password");
                 if (login is null || password is not { Length: > 0 and <= Credentials.MaxPasswordLength })
                 {
                     return Results.Unauthorized();
@@ -113,18 +101,15 @@ public static class AccountEndpoints
                 return hasher.Verify(password, found.Value.PasswordHash)
                     ? Answer(await sessions.StartAsync(found.Value.PlayerId).ConfigureAwait(false))
                     : Results.Unauthorized();
-            }
+            }).ConfigureAwait(false);
         }).RequireRateLimiting(RateLimits.SignIn);
 
         // Not limited per address: every device behind one shared address refreshes twice an
         // hour, and a refresh token (256 random bits) cannot be guessed however often one tries.
         app.MapPost("/sessions/refresh", async (HttpContext context, SessionIssuer sessions) =>
         {
-            (JsonDocument? document, IResult? refusal) = await RequestJson.ReadObjectAsync(context.Request, MaxBodyBytes).ConfigureAwait(false);
-            using (document)
-            {
-                return refusal ?? Answer(await sessions.RefreshAsync(document!.RootElement.String("refreshToken")).ConfigureAwait(false));
-            }
+            return await RequestJson.AnswerObjectAsync(context.Request, MaxBodyBytes, async body =>
+                Answer(await sessions.RefreshAsync(body.String("refreshToken")).ConfigureAwait(false))).ConfigureAwait(false);
         });
 
         // Sign-out ends the session: its refresh token stops working at once; an access token
@@ -147,16 +132,10 @@ public static class AccountEndpoints
                 return Results.Unauthorized();
             }
 
-            (JsonDocument? document, IResult? refusal) = await RequestJson.ReadObjectAsync(context.Request, MaxBodyBytes).ConfigureAwait(false);
-            using (document)
+            return await RequestJson.AnswerObjectAsync(context.Request, MaxBodyBytes, async body =>
             {
-                if (refusal is not null)
-                {
-                    return refusal;
-                }
-
-                string? password = document!.RootElement.String("password");
-                string? newPassword = document.RootElement.String("newPassword");
+                string? password = body.String("password");
+                string? newPassword = body.String("newPassword");
                 if (!Credentials.IsAcceptablePassword(newPassword))
                 {
                     return Results.BadRequest(new { error = "A password is 8 to 256 characters." });
@@ -175,7 +154,7 @@ public static class AccountEndpoints
 
                 await repository.ChangePasswordAsync(caller.PlayerId, hasher.Hash(newPassword!), caller.SessionId).ConfigureAwait(false);
                 return Results.NoContent();
-            }
+            }).ConfigureAwait(false);
         }).RequireRateLimiting(RateLimits.SignIn);
 
         app.MapDelete("/accounts/me", async (HttpContext context, PlayerRepository repository) =>

@@ -19,7 +19,7 @@ internal static class RequestJson
     }
 
     /// <summary>Reads a body of at most <paramref name="maxBytes"/> that must be a JSON object.</summary>
-    public static async Task<(JsonDocument? Document, IResult? Refusal)> ReadObjectAsync(HttpRequest request, int maxBytes)
+    private static async Task<(JsonDocument? Document, IResult? Refusal)> ReadObjectAsync(HttpRequest request, int maxBytes)
     {
         BodyText body = await BodyText.ReadAsync(request, maxBytes).ConfigureAwait(false);
         if (body.Refusal is not null)
@@ -35,6 +35,20 @@ internal static class RequestJson
         }
 
         return (document, null);
+    }
+
+    /// <summary>
+    /// Reads a body of at most <paramref name="maxBytes"/> that must be a JSON object and answers
+    /// with <paramref name="answer"/> of its root, or with the refusal when it is too large or not an object.
+    /// </summary>
+    public static async Task<IResult> AnswerObjectAsync(HttpRequest request, int maxBytes, Func<JsonElement, Task<IResult>> answer)
+    {
+        ArgumentNullException.ThrowIfNull(answer);
+        (JsonDocument? document, IResult? refusal) = await ReadObjectAsync(request, maxBytes).ConfigureAwait(false);
+        using (document)
+        {
+            return refusal ?? await answer(document!.RootElement).ConfigureAwait(false);
+        }
     }
 
     /// <summary>A string property of an object; null when it is missing or not a string.</summary>

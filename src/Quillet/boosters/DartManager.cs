@@ -130,7 +130,7 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
         boardItem.AnimateHint();
 
         BoosterRewards.CheckGemEvent(dartButton ?? this, fromLeft: true);
-        ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.UseXDarts, 1);
+        ManagerLookup.Require<SignalBus>().Fire(new BoosterUsedSignal(InventoryType.Dart));
         BoosterRewards.SavePlayState();
     }
 

@@ -15,9 +15,6 @@ public abstract class HintBoosterButton : BoosterButton
     /// <summary>The tutorial a click completes.</summary>
     protected abstract TutorialType Tutorial { get; }
 
-    /// <summary>The quest a use counts for.</summary>
-    protected abstract QuestType Quest { get; }
-
     /// <summary>The event names: sent to the shop, paid with coins, taken from stock.</summary>
     protected abstract (string ToShop, string Coin, string Inventory) Events { get; }
 
@@ -59,7 +56,7 @@ public abstract class HintBoosterButton : BoosterButton
         Reveal(hints);
         data.ForceAdd(cost.ToSpend(StockType));
         data.CountStatistic(StatisticKind.HintUsed);
-        ManagerLookup.Require<IQuestProgress>().ReportProgress(Quest, 1);
+        ManagerLookup.Require<SignalBus>().Fire(new BoosterUsedSignal(StockType));
         BoosterRewards.CheckGemEvent(this, fromLeft: false);
         BoosterRewards.SavePlayState();
     }

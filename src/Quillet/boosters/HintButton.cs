@@ -21,9 +21,6 @@ public sealed class HintButton : HintBoosterButton
     protected override TutorialType Tutorial => TutorialType.Hint;
 
     /// <inheritdoc />
-    protected override QuestType Quest => QuestType.UseXHints;
-
-    /// <inheritdoc />
     protected override (string ToShop, string Coin, string Inventory) Events => ("Hint_ToShop", "HintUsed_Coin", "HintUsed_Inventory");
 
     /// <inheritdoc />

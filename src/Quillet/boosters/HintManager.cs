@@ -11,7 +11,7 @@ namespace Quillet.Boosters;
 /// Reveals board cells for the hint boosters and reminds an idle player of the boosters every
 /// <see cref="GameConfig.HINT_REMINDER_INTERVAL_SECONDS"/> seconds.
 /// </summary>
-public sealed partial class HintManager : SingletonManager<HintManager>, IHintReminder
+public sealed partial class HintManager : SingletonManager<HintManager>, IHintReminder, ISignalSubscriber
 {
     private static readonly InventoryType[] ReminderBoosters = [InventoryType.Hint, InventoryType.Dart, InventoryType.MultipleHint];
 
@@ -31,6 +31,13 @@ public sealed partial class HintManager : SingletonManager<HintManager>, IHintRe
     {
         ClearPendingHints();
         SetReady();
+    }
+
+    /// <summary>Every swiped word counts as activity; a completed level ends the reminders.</summary>
+    public void SubscribeTo(SignalBus bus)
+    {
+        Listen<WordFoundSignal>(bus, _ => ResetReminderCheck());
+        Listen<LevelCompletedSignal>(bus, _ => StopReminderCheck());
     }
 
     /// <summary>Whether the reminder timer runs.</summary>

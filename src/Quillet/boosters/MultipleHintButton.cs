@@ -21,9 +21,6 @@ public sealed class MultipleHintButton : HintBoosterButton
     protected override TutorialType Tutorial => TutorialType.MultipleHint;
 
     /// <inheritdoc />
-    protected override QuestType Quest => QuestType.UseXMultipleHints;
-
-    /// <inheritdoc />
     protected override (string ToShop, string Coin, string Inventory) Events => ("MultipleHint_ToShop", "MultipleHintUsed_Coin", "MultipleHintUsed_Inventory");
 
     /// <inheritdoc />

@@ -10,7 +10,7 @@ namespace Quillet.Boosters;
 /// Decides and records the four one-time tutorials: each starts on the level where its feature is
 /// first offered and is stored in the player record once the player has done what it shows.
 /// </summary>
-public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelTutorials
+public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelTutorials, ISignalSubscriber
 {
     /// <summary>A tutorial is showing.</summary>
     public bool isTutorialActive;
@@ -40,6 +40,17 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelT
 
     /// <summary>Whether a tutorial is showing.</summary>
     public bool IsTutorialActive() => isTutorialActive;
+
+    /// <summary>A new board word found while a tutorial shows completes the swipe tutorial.</summary>
+    public void SubscribeTo(SignalBus bus) => Listen<WordFoundSignal>(bus, OnWordFound);
+
+    private void OnWordFound(WordFoundSignal signal)
+    {
+        if (signal.Kind == FoundWordKind.BoardWord && IsTutorialActive())
+        {
+            CompleteTutorial(TutorialType.Swipe);
+        }
+    }
 
     /// <summary>Whether the player has completed the tutorial: the record's flag; false for any other value.</summary>
     public bool IsTutorialComplete(TutorialType type)

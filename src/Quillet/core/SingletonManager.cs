@@ -13,6 +13,7 @@ public abstract class SingletonManager<T> : Node
     where T : SingletonManager<T>
 {
     private readonly List<Role> _roles = [];
+    private readonly List<Action> _unsubscribers = [];
     private volatile bool _isReady;
 
     /// <summary>A manager, registered at once as the instance of the game current on this thread (a later one replaces an earlier one).</summary>
@@ -71,6 +72,15 @@ public abstract class SingletonManager<T> : Node
         }
     }
 
+    /// <summary>Subscribes <paramref name="handler"/> to <paramref name="bus"/> for as long as this manager lives: destroying it unsubscribes.</summary>
+    protected void Listen<TSignal>(SignalBus bus, Action<TSignal> handler)
+        where TSignal : ISignal
+    {
+        ArgumentNullException.ThrowIfNull(bus);
+        bus.Subscribe(handler);
+        _unsubscribers.Add(() => bus.Unsubscribe(handler));
+    }
+
     /// <inheritdoc/>
     protected override void Awake()
     {
@@ -97,6 +107,12 @@ public abstract class SingletonManager<T> : Node
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
+        foreach (Action unsubscribe in _unsubscribers)
+        {
+            unsubscribe();
+        }
+
+        _unsubscribers.Clear();
         if (Context is not { } context)
         {
             return;

@@ -9,7 +9,7 @@ namespace Quillet.Features;
 /// offered once every quest it depends on is claimed; progress counts from level 50 on. The
 /// state of each quest is kept in the player record and saved after every change.
 /// </summary>
-public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgress
+public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgress, ISignalSubscriber
 {
     private readonly List<IQuestListener> _listeners = [];
 
@@ -37,6 +37,57 @@ public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgres
         SetDefinitions(loaded ?? new QuestDefinitionCollection());
         CheckNewQuests();
         SetReady();
+    }
+
+    /// <summary>New board and extra words (not in replays), finished daily puzzles and used boosters count toward the quests of their type.</summary>
+    public void SubscribeTo(SignalBus bus)
+    {
+        Listen<WordFoundSignal>(bus, OnWordFound);
+        Listen<LevelCompletedSignal>(bus, OnLevelCompleted);
+        Listen<BoosterUsedSignal>(bus, OnBoosterUsed);
+    }
+
+    private void OnWordFound(WordFoundSignal signal)
+    {
+        if (signal.Level.gameMode == GameMode.Repeat)
+        {
+            return;
+        }
+
+        switch (signal.Kind)
+        {
+            case FoundWordKind.BoardWord:
+                ReportProgress(QuestType.FindXWords, 1);
+                break;
+            case FoundWordKind.ExtraWord:
+                ReportProgress(QuestType.FindXExtraWords, 1);
+                break;
+            default:
+                break;
+        }
+    }
+
+    private void OnLevelCompleted(LevelCompletedSignal signal)
+    {
+        if (signal.Level.gameMode == GameMode.Daily)
+        {
+            ReportProgress(QuestType.FinishXDailyPuzzles, 1);
+        }
+    }
+
+    private void OnBoosterUsed(BoosterUsedSignal signal)
+    {
+        QuestType? quest = signal.Booster switch
+        {
+            InventoryType.Hint => QuestType.UseXHints,
+            InventoryType.MultipleHint => QuestType.UseXMultipleHints,
+            InventoryType.Dart => QuestType.UseXDarts,
+            _ => null,
+        };
+        if (quest is { } type)
+        {
+            ReportProgress(type, 1);
+        }
     }
 
     /// <summary>Uses <paramref name="collection"/> as the catalogue (start-up loads it; tests give their own).</summary>

@@ -1,11 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Quillet.Boosters;
 using Quillet.Data;
 using Quillet.Features;
 using Quillet.Level;
-using Quillet.Platform;
-using Quillet.Platform.Social;
 using Quillet.Services;
 
 namespace Quillet.Scene;
@@ -37,36 +34,20 @@ public partial class GameSceneController
     {
         if (_levelCompleteCommits is null)
         {
-            DataManager.Instance.CountStatistic(StatisticKind.LevelFinished);
+            Services.Data.CountStatistic(StatisticKind.LevelFinished);
             _levelCompleteCommits = CommitLevelComplete(model);
-
-            var log = LogManager.Instance;
-            log.Log("ProgressLevelComplete");
-            if (model.levelNo <= 5)
-            {
-                log.Log("Funnel_ProgressLevelComplete" + Number(model.levelNo));
-            }
-
-            SendLevelAchieved(model.levelNo);
-
-            if (model.levelNo >= 10)
-            {
-                AchievementReporterManager.Instance.ReportLevelComplete(model.levelNo);
-            }
-
+            PublishLevelCompleted(model);
             After(FLOWER_FLIGHT_DELAY, () => GiveLevelFinishFlower(model));
 
             var coinStart = Vector3.Zero;
             GetOtherWordsButtonPosition(ref coinStart);
             After(OTHER_WORDS_COIN_FLIGHT_DELAY, () => FlyOtherWordsCoins(coinStart));
         }
-
-        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
     }
 
     private LevelCompleteCommits CommitLevelComplete(LevelModel model)
     {
-        var data = DataManager.Instance;
+        var data = Services.Data;
         var foundOtherWords = WordResolution.CountFoundOtherWords(model);
 
         var levelCommit = data.CommitToInventory(new InventoryData(InventoryType.Level, 1));
@@ -75,23 +56,23 @@ public partial class GameSceneController
             ? data.CommitToInventory(new InventoryData(InventoryType.Coin, foundOtherWords))
             : null;
 
-        var levelSet = ChapterManager.Instance.GetLevelSet(model.gameMode, model.levelNo);
+        var levelSet = Services.Chapters.GetLevelSet(model.gameMode, model.levelNo);
         var levelSetRewardsCommit = model.levelNo == levelSet.endLevelNo
             ? data.CommitToInventory(levelSet.rewards)
             : null;
 
         data.ResetProgressPlayData();
         data.Save();
-        ManagerLookup.Require<ILevelFlow>().CompleteLevel();
+        Services.Flow.CompleteLevel();
 
         return new LevelCompleteCommits(levelCommit, wisdomCommit, otherWordsCoinCommit, levelSetRewardsCommit);
     }
 
     private void GiveLevelFinishFlower(LevelModel model)
     {
-        var data = DataManager.Instance;
+        var data = Services.Data;
         if (model.gameMode != GameMode.Progress
-            || !ManagerLookup.Require<IWeeklyEvents>().IsActive(WeeklyEventType.LevelFinish)
+            || !Services.WeeklyEvents.IsActive(WeeklyEventType.LevelFinish)
             || data.GetInventoryValue(InventoryType.Flower) >= GameConfig.LEVEL_FINISH_EVENT_GIFT3)
         {
             return;
@@ -119,9 +100,9 @@ public partial class GameSceneController
 
         Action onFirstLanded = () =>
         {
-            var data = DataManager.Instance;
+            var data = Services.Data;
             data.SubmitToInventory(commit);
-            var quests = ManagerLookup.Require<IQuestProgress>();
+            var quests = Services.Quests;
             quests.SetProgress(QuestType.ReachXWisdom, data.GetInventoryValue(InventoryType.Wisdom));
             quests.SetProgress(QuestType.ReachXLevel, data.GetInventoryValue(InventoryType.Level));
         };
@@ -131,54 +112,40 @@ public partial class GameSceneController
 
     private void CompleteRepeatLevel(LevelModel model)
     {
-        var data = DataManager.Instance;
+        var data = Services.Data;
         data.CountStatistic(StatisticKind.LevelFinished);
         data.ResetRepeatPlayData();
         data.Save();
-        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
-        LogManager.Instance.Log("RepeatLevelComplete", new LogParameter("RepeatLevel", model.levelNo));
+        PublishLevelCompleted(model);
     }
 
     private void CompleteDailyPuzzle(LevelModel model)
     {
         if (_dailyPuzzleCompleteCommits is null)
         {
-            DataManager.Instance.CountStatistic(StatisticKind.LevelFinished);
-            DataManager.Instance.CountStatistic(StatisticKind.DailyPuzzleFinished);
+            Services.Data.CountStatistic(StatisticKind.LevelFinished);
+            Services.Data.CountStatistic(StatisticKind.DailyPuzzleFinished);
             _dailyPuzzleCompleteCommits = CommitDailyPuzzle(model);
-            LogManager.Instance.Log("DailyLevelComplete", new LogParameter("DailyLevel", model.levelNo));
-            AchievementReporterManager.Instance.ReportDailyPuzzleComplete();
-            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FinishXDailyPuzzles, 1);
+            PublishLevelCompleted(model);
         }
-
-        ManagerLookup.Require<IHintReminder>().StopReminderCheck();
     }
 
     private DailyPuzzleCompleteCommits CommitDailyPuzzle(LevelModel model)
     {
-        var data = DataManager.Instance;
+        var data = Services.Data;
         var foundOtherWords = WordResolution.CountFoundOtherWords(model);
         var otherWordsCoinCommit = foundOtherWords > 0
             ? data.CommitToInventory(new InventoryData(InventoryType.Coin, foundOtherWords))
             : null;
-        var rewardsCommit = data.CommitToInventory(ManagerLookup.Require<IDailyPuzzleRewards>().GetRewards());
+        var rewardsCommit = data.CommitToInventory(Services.DailyPuzzleRewards.GetRewards());
         data.SetDailyPuzzleFinished(true);
         data.ResetDailyPlayData();
         data.Save();
         return new DailyPuzzleCompleteCommits(otherWordsCoinCommit, rewardsCommit);
     }
 
-    /// <summary>The social SDK's standard level-achieved event, sent past the analytics log.</summary>
-    private void SendLevelAchieved(int levelNo)
-    {
-        var social = Context?.Find<PlatformServices>()?.Social;
-        social?.LogAppEvent(SocialAppEvents.LevelAchieved, 1, new Dictionary<string, object>(StringComparer.Ordinal)
-        {
-            [SocialAppEvents.LevelParameter] = levelNo,
-        });
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Tells the features that the level is committed, in the order they subscribed.</summary>
+    private void PublishLevelCompleted(LevelModel model) => Services.Signals.Fire(new LevelCompletedSignal(model));
 
     // Presentation hooks of the completion.
 

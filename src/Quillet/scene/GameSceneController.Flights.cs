@@ -63,7 +63,7 @@ public sealed partial class GameSceneController
         ResultsStarted = false;
     }
 
-    partial void PlaySound(string clip) => ManagerLookup.Find<AudioManager>()?.PlaySound(clip);
+    partial void PlaySound(string clip) => _services?.Audio?.PlaySound(clip);
 
     partial void HideSelection() => LetterSwipeController?.AnimateHide();
 
@@ -193,7 +193,7 @@ public sealed partial class GameSceneController
     partial void FlyCandy(Action onLanded)
     {
         var from = LetterSwipeController?.selectionText.WorldPosition ?? Vector2.Zero;
-        if (ManagerLookup.Find<TweenManager>() is { } flights)
+        if (_services?.Flights is { } flights)
         {
             flights.CreateCandyTween(from, onLanded);
         }
@@ -201,7 +201,7 @@ public sealed partial class GameSceneController
 
     partial void FlyFlower(Action onLanded)
     {
-        if (ManagerLookup.Find<TweenManager>() is { } flights)
+        if (_services?.Flights is { } flights)
         {
             flights.CreateFlowerTween(new Vector2(0f, 2f), onLanded);
         }
@@ -218,7 +218,7 @@ public sealed partial class GameSceneController
 
     partial void FlyOtherWordsCoinReward(InventoryData reward, Vector3 from, float spread, Action onFirstLanded)
     {
-        if (ManagerLookup.Find<TweenManager>() is { } flights)
+        if (_services?.Flights is { } flights)
         {
             flights.CreateTween(reward, new Vector2(from.X, from.Y), onFirstLanded, null, spread);
         }
@@ -233,7 +233,7 @@ public sealed partial class GameSceneController
         ResultsStarted = true;
         var tweens = EngineTweens;
         GameUI?.AnimateHide(() => { });
-        tweens.DelayedCall(0.1f, () => ManagerLookup.Find<AudioManager>()?.PlaySound("success"), unscaled: true);
+        tweens.DelayedCall(0.1f, () => PlaySound("success"), unscaled: true);
 
         // Reduced motion leaves the confetti out.
         if (!AccessibilityOptions.ReducedMotion(Context))
@@ -259,7 +259,7 @@ public sealed partial class GameSceneController
             }
             SwipeArea?.AnimateHide(() => { });
             tweens.DelayedCall(0.25f, () =>
-                ResultsUI?.AnimateShow(levelCommits, dailyCommits, () => ManagerLookup.Find<ILevelFlow>()?.SetResultsState()), unscaled: true);
+                ResultsUI?.AnimateShow(levelCommits, dailyCommits, () => _services?.Flow.SetResultsState()), unscaled: true);
         }, unscaled: true);
     }
 }

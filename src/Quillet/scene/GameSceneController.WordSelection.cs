@@ -53,6 +53,9 @@ public partial class GameSceneController
     /// <summary>Whether the level on screen has begun its move to the results screen.</summary>
     public bool HasMovedToResults => _movedToResults;
 
+    // Resolved by Init before any word can be selected.
+    private LevelScreenServices Services => _services ?? throw new InvalidOperationException("The level screen has no level.");
+
     /// <summary>Takes a new level: no commits yet, and the words already found count as landed.</summary>
     internal void ResetWordSelection(LevelModel model)
     {
@@ -78,13 +81,11 @@ public partial class GameSceneController
             return;
         }
 
-        ManagerLookup.Require<IHintReminder>().ResetReminderCheck();
-
         if (WordResolution.FindBoardWord(model, word) is { } boardWord)
         {
             if (boardWord.found)
             {
-                OnBoardWordAlreadyFound(boardWord);
+                OnBoardWordAlreadyFound(model, boardWord);
             }
             else
             {
@@ -95,7 +96,7 @@ public partial class GameSceneController
         {
             if (otherWord.found)
             {
-                OnOtherWordAlreadyFound(otherWord);
+                OnOtherWordAlreadyFound(model, otherWord);
             }
             else
             {
@@ -104,6 +105,7 @@ public partial class GameSceneController
         }
         else
         {
+            Publish(model, word, FoundWordKind.NoWord);
             PlaySound("wordNotFound");
             AnimateSelectionNotFound();
         }
@@ -129,8 +131,9 @@ public partial class GameSceneController
         }
     }
 
-    private void OnBoardWordAlreadyFound(WordModel word)
+    private void OnBoardWordAlreadyFound(LevelModel model, WordModel word)
     {
+        Publish(model, word.word, FoundWordKind.BoardWordAgain);
         PlaySound("wordAlreadyFound");
         AnimateAlreadyFoundWord(word);
         HideSelection();
@@ -138,23 +141,12 @@ public partial class GameSceneController
 
     private void OnBoardWordFound(LevelModel model, WordModel word)
     {
+        var data = Services.Data;
         PlaySound("wordFound");
         word.found = true;
-        DataManager.Instance.CountStatistic(StatisticKind.WordFound);
-
-        var tutorials = ManagerLookup.Require<ILevelTutorials>();
-        if (tutorials.IsTutorialActive())
-        {
-            tutorials.CompleteTutorial(TutorialType.Swipe);
-        }
-
-        if (model.gameMode != GameMode.Repeat)
-        {
-            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FindXWords, 1);
-        }
-
+        data.CountStatistic(StatisticKind.WordFound);
+        Publish(model, word.word, FoundWordKind.BoardWord);
         GiveWordFindCandy(model);
-        LogWordFunnel(model);
         AnimateSelectionWordFound();
 
         model.wisdom += 1;
@@ -162,7 +154,7 @@ public partial class GameSceneController
         var crossing = WordResolution.CompleteCrossingWords(model);
         foreach (WordModel _ in crossing)
         {
-            DataManager.Instance.CountStatistic(StatisticKind.WordFound);
+            data.CountStatistic(StatisticKind.WordFound);
         }
 
         if (crossing.Count > 0)
@@ -176,12 +168,11 @@ public partial class GameSceneController
         }
         else
         {
-            var data = DataManager.Instance;
             data.UpdatePlayData(model);
             data.Save();
             if (model.gameMode == GameMode.Progress)
             {
-                ManagerLookup.Require<IProgressHelp>().UpdateProgressHelpNotification(model);
+                Services.ProgressHelp.UpdateProgressHelpNotification(model);
             }
         }
 
@@ -190,8 +181,9 @@ public partial class GameSceneController
         HideSelection();
     }
 
-    private void OnOtherWordAlreadyFound(OtherWordModel otherWord)
+    private void OnOtherWordAlreadyFound(LevelModel model, OtherWordModel otherWord)
     {
+        Publish(model, otherWord.word, FoundWordKind.ExtraWordAgain);
         PlaySound("wordAlreadyFound");
         AnimateSelectionFound();
         ShowFoundOther(otherWord.word, false);
@@ -200,14 +192,10 @@ public partial class GameSceneController
     private void OnOtherWordFound(LevelModel model, OtherWordModel otherWord)
     {
         PlaySound("otherFound");
-        if (model.gameMode != GameMode.Repeat)
-        {
-            ManagerLookup.Require<IQuestProgress>().ReportProgress(QuestType.FindXExtraWords, 1);
-        }
-
         SetOtherWordsButtonInteractable(false);
         otherWord.found = true;
-        DataManager.Instance.CountStatistic(StatisticKind.ExtraWordFound);
+        Services.Data.CountStatistic(StatisticKind.ExtraWordFound);
+        Publish(model, otherWord.word, FoundWordKind.ExtraWord);
         Action onLanded = () => OnOtherWordLanded(model, otherWord);
         FlightLaunched?.Invoke("otherWord", onLanded);
         FlyOtherWord(otherWord, onLanded);
@@ -233,7 +221,7 @@ public partial class GameSceneController
         }
     }
 
-    private static void SavePlayState(LevelModel model)
+    private void SavePlayState(LevelModel model)
     {
         // Once the level is complete its play state is gone; writing it back would let the
         // finished level resume with every word found.
@@ -242,16 +230,16 @@ public partial class GameSceneController
             return;
         }
 
-        var data = DataManager.Instance;
+        var data = Services.Data;
         data.UpdatePlayData(model);
         data.Save();
     }
 
     private void GiveWordFindCandy(LevelModel model)
     {
-        var data = DataManager.Instance;
+        var data = Services.Data;
         if (model.gameMode != GameMode.Progress
-            || !ManagerLookup.Require<IWeeklyEvents>().IsActive(WeeklyEventType.WordFind)
+            || !Services.WeeklyEvents.IsActive(WeeklyEventType.WordFind)
             || data.GetInventoryValue(InventoryType.Candy) > GameConfig.WORD_FIND_EVENT_GIFT3 - 1)
         {
             return;
@@ -266,25 +254,9 @@ public partial class GameSceneController
         });
     }
 
-    private static void LogWordFunnel(LevelModel model)
-    {
-        if (model.levelNo >= 3)
-        {
-            return;
-        }
-
-        var name = WordResolution.CountFoundWords(model) switch
-        {
-            1 => "Funnel_FirstWordFound",
-            2 => "Funnel_SecondWordFound",
-            3 => "Funnel_ThirdWordFound",
-            _ => null,
-        };
-        if (name is not null)
-        {
-            LogManager.Instance.Log(name + model.levelNo.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-    }
+    /// <summary>Tells the features what the swiped word was, in the order they subscribed.</summary>
+    private void Publish(LevelModel model, string word, FoundWordKind kind) =>
+        Services.Signals.Fire(new WordFoundSignal(model, word, kind));
 
     /// <summary>Runs an action after a delay of unscaled time, on the main thread.</summary>
     private void After(float seconds, Action action)

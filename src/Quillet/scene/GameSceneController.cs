@@ -22,6 +22,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     }
 
     private IWeeklyEvents? _events;
+    private LevelScreenServices? _services;
 
     /// <summary>The top bar.</summary>
     public GameUI? GameUI { get; set; }
@@ -66,6 +67,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     public void Init(LevelModel levelModel)
     {
         ArgumentNullException.ThrowIfNull(levelModel);
+        var services = _services = LevelScreenServices.Resolve();
         if (levelModel.gameMode == GameMode.Daily && levelModel.letters.Count > 0
             && levelModel.letters.TrueForAll(l => l.GetState() == LetterState.Hidden))
         {
@@ -75,7 +77,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
         ShowGame();
         RefreshEventCounters(levelModel);
 
-        var levelSet = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(levelModel.gameMode, levelModel.levelNo) ?? new LevelSetData();
+        var levelSet = services.Chapters.GetLevelSet(levelModel.gameMode, levelModel.levelNo);
         SwipeArea?.Init(levelSet);
         if (LetterSwipeController is { } wheel)
         {
@@ -85,7 +87,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
         BoardController?.Init(levelModel, levelSet);
         GameUI?.OtherWordsButton.Refresh();
 
-        int level = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
+        int level = services.Data.GetInventoryValue(InventoryType.Level);
         SetActive(HintButton, level >= GameConfig.HINT_UNLOCK_LEVEL);
         SetActive(DartButton, level >= GameConfig.DART_UNLOCK_LEVEL);
         SetActive(MultipleHintButton, level >= GameConfig.MULTIPLE_HINT_UNLOCK_LEVEL);
@@ -95,7 +97,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     private void RefreshEventCounters(LevelModel? model)
     {
         ListenToEvents();
-        var events = ManagerLookup.Find<IWeeklyEvents>();
+        var events = _events;
         bool progress = model is { gameMode: GameMode.Progress };
         SetActive(CandyHud, progress && IsRunning(events, WeeklyEventType.WordFind));
         SetActive(FlowerHud, progress && IsRunning(events, WeeklyEventType.LevelFinish));
@@ -143,7 +145,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     /// <summary>Shows the level and runs onCompleteCallback when the last cell has grown in.</summary>
     public void AnimateShow(Action onCompleteCallback)
     {
-        ManagerLookup.Find<AudioManager>()?.PlaySound("levelIntro");
+        PlaySound("levelIntro");
         ShowGame();
         GameUI?.AnimateShow(() => { });
         SwipeArea?.AnimateShow(() => { });
@@ -164,7 +166,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
         GameUI?.Show();
         SwipeArea?.Show();
         ResultsUI?.Hide();
-        ManagerLookup.Find<PopupManager>()?.HideAllPopups(() => { });
+        _services?.Popups?.HideAllPopups(() => { });
         SetActive(GameContainer, true);
     }
 
@@ -207,7 +209,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     /// </summary>
     public void Clear()
     {
-        ManagerLookup.Find<ILevelTutorials>()?.AbandonTutorial();
+        _services?.Tutorials.AbandonTutorial();
         bool otherWordCut = _wordTweens.Count > 0;
         LetterSwipeController?.Clear();
         BoardController?.Clear();

@@ -52,6 +52,7 @@ public static class GameComposition
         managers.AddChild(new TutorialManager());
         managers.AddChild(new TweenManager());
         managers.AddChild(new WeeklyEventManager());
+        managers.AddChild(new LevelAnalyticsManager());
         managers.AddChild(new GameStateManager());
         (managers.Context ?? GameContext.Current)?.Set<IProgressHelp>(new ProgressHelpNotification());
     }
@@ -75,7 +76,100 @@ public static class GameComposition
         TutorialManager.Instance.Init();
         TweenManager.Instance.Init();
         WeeklyEventManager.Instance.Init();
+        LevelAnalyticsManager.Instance.Init();
+        Subscribe(SignalBus.Instance, [HintManager.Instance, TutorialManager.Instance, QuestManager.Instance, LevelAnalyticsManager.Instance]);
         GameStateManager.Instance.Init();
+    }
+
+    // What follows the level screen and the boosters, in the order each signal reaches it: the
+    // hint reminder, the tutorials, the quests, then the analytics.
+    private static readonly Type[] LevelSignalOrder =
+        [typeof(HintManager), typeof(TutorialManager), typeof(QuestManager), typeof(LevelAnalyticsManager)];
+
+    /// <summary>Subscribes the followers of the level screen among <paramref name="managers"/> to <paramref name="bus"/>, in <see cref="LevelSignalOrder"/>.</summary>
+    private static void Subscribe(SignalBus bus, IEnumerable<Node> managers)
+    {
+        foreach (Type type in LevelSignalOrder)
+        {
+            foreach (ISignalSubscriber subscriber in managers.Where(m => m.GetType() == type).Cast<ISignalSubscriber>())
+            {
+                subscriber.SubscribeTo(bus);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Creates the managers of <see cref="LevelSessionOptions.Managers"/> under the game's
+    /// persistent node and starts each, in this one order, for a game without the start-up
+    /// routine; then subscribes those among them that follow the level screen. The record comes
+    /// from <paramref name="loader"/> and goes to <paramref name="saver"/> (needed only when the
+    /// set has the <see cref="DataManager"/>). The game must be current on this thread.
+    /// </summary>
+    public static void AddManagers(GameContext context, LevelSessionOptions options, IDataLoader? loader = null, IDataSaver? saver = null)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(options);
+        ManagerSet set = options.Managers;
+        List<Node> created = [];
+        void Add<T>(Func<T> standard, Action<T>? start = null)
+            where T : Node
+        {
+            if (!set.Includes(typeof(T)))
+            {
+                return;
+            }
+
+            T manager = context.Persistent.AddChild(set.Create(standard));
+            start?.Invoke(manager);
+            created.Add(manager);
+        }
+
+        Add(() => new SignalBus(), m => m.Init());
+        Add(() => new DataManager(), m =>
+        {
+            m.Init(loader ?? throw new ArgumentNullException(nameof(loader)), saver ?? throw new ArgumentNullException(nameof(saver)));
+            options.AfterRecordLoaded?.Invoke(m);
+        });
+        Add(() => new LogManager(), m => m.Init());
+        Add(() => new AchievementReporterManager(), m => m.Init());
+        Add(() => new LanguageManager(), m => m.Init());
+        Add(() => new LocalizationManager(), m => m.Init());
+        Add(() => new NotificationManager(), m => m.Init());
+        Add(() => new ChapterManager(), m =>
+        {
+            if (options.Chapters is { } collection)
+            {
+                m.SetCollection(collection);
+            }
+            else
+            {
+                m.Init();
+            }
+        });
+        // The hint manager's Init runs at every level start.
+        Add(() => new HintManager());
+        Add(() => new TutorialManager(), m => m.Init());
+        Add(() => new QuestManager(), m => m.Init());
+        Add(() => new WeeklyEventManager(), m => m.Init());
+        Add(() => new SpecialOfferManager(), m => m.Init());
+        Add(() => new AdMobManager(), m => m.Init());
+        Add(() => new DailyPuzzleManager(), m => m.Init());
+        Add(() => new DailyGiftManager(), m => m.Init());
+        Add(() => new PopupManager(), m => m.Init());
+        Add(() => new DartManager(), m => m.Init());
+        Add(() => new AudioManager(), m => m.Init());
+        Add(() => new TweenManager(), m => m.Init());
+        Add(() => new ShareHelpManager(), m => m.Init());
+        Add(() => new LevelAnalyticsManager(), m => m.Init());
+        if (set.Includes(typeof(IProgressHelp)))
+        {
+            context.Set<IProgressHelp>(new ProgressHelpNotification());
+        }
+
+        if (context.Find<SignalBus>() is { } bus)
+        {
+            Subscribe(bus, created);
+        }
     }
 
     /// <summary>
@@ -88,41 +182,9 @@ public static class GameComposition
     {
         ArgumentNullException.ThrowIfNull(context);
         options ??= new LevelSessionOptions();
-        Node root = context.Persistent;
-        T Add<T>(T node) where T : Node => root.AddChild(node);
-
-        var data = Add(new DataManager());
-        data.Init(loader, saver);
-        options.AfterRecordLoaded?.Invoke(data);
-        Add(new LogManager()).Init();
-        Add(new AchievementReporterManager()).Init();
-        Add(new LanguageManager()).Init();
-        if (options.WithText)
-        {
-            Add(new LocalizationManager()).Init();
-        }
-        var chapters = Add(new ChapterManager());
-        if (options.Chapters is { } collection)
-        {
-            chapters.SetCollection(collection);
-        }
-        else
-        {
-            chapters.Init();
-        }
-        Add(new HintManager());
-        Add(new TutorialManager()).Init();
-        Add(new QuestManager()).Init();
-        Add(new WeeklyEventManager()).Init();
-        Add(new SpecialOfferManager()).Init();
-        Add(new AdMobManager()).Init();
-        Add(new DailyPuzzleManager()).Init();
-        var popups = Add(new PopupManager());
-        popups.Init();
-        Add(new DartManager()).Init();
-        Add(new AudioManager()).Init();
-        Add(new ShareHelpManager()).Init();
-        context.Set<IProgressHelp>(new ProgressHelpNotification());
+        AddManagers(context, options, loader, saver);
+        var data = context.Get<DataManager>();
+        var popups = context.Get<PopupManager>();
 
         GameScreen? screen = null;
         GameSceneController controller;
@@ -140,7 +202,7 @@ public static class GameComposition
             background = context.Scene.AddChild(new BackgroundController());
         }
 
-        var flow = Add(new GameStateManager());
+        var flow = context.Persistent.AddChild(new GameStateManager());
         var intro = context.Scene.AddChild(new IntroSceneController());
         flow.IntroSceneController = intro;
         flow.GameSceneController = controller;

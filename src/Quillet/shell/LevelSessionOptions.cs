@@ -1,6 +1,6 @@
 namespace Quillet.Shell;
 
-/// <summary>How <see cref="GameComposition.ComposeLevelSession"/> builds a game that is only the level screen.</summary>
+/// <summary>How <see cref="GameComposition"/> builds a game without the start-up routine: the level screen on its own, or a test's game.</summary>
 public sealed class LevelSessionOptions
 {
     /// <summary>The chapter catalogue to use instead of the one in the content.</summary>
@@ -9,8 +9,8 @@ public sealed class LevelSessionOptions
     /// <summary>The whole level screen (wheel, board, buttons, results); false gives a bare controller for rule checks.</summary>
     public bool FullScreen { get; init; } = true;
 
-    /// <summary>Whether texts are translated (the localization manager runs).</summary>
-    public bool WithText { get; init; } = true;
+    /// <summary>The managers the game gets (all a level screen needs, unless a test narrows them or stands one in).</summary>
+    public ManagerSet Managers { get; init; } = ManagerSet.LevelScreen;
 
     /// <summary>Runs once the record is loaded, before any other manager starts (to set the player up).</summary>
     public Action<DataManager>? AfterRecordLoaded { get; init; }

@@ -56,21 +56,18 @@ internal sealed class FeatureTestGame : IDisposable
         Record.SetInventoryValue(InventoryType.Level, level);
         record?.Invoke(Record);
         Saver = new RecordingSaver();
-        Data = Add(new DataManager());
-        Data.Init(new FixedLoader(Record), Saver);
-        Add(new LanguageManager()).Init();
-        Add(new LocalizationManager()).Init();
-        Popups = Add(new PopupManager());
-        Popups.Init();
-        Weekly = Add(new WeeklyEventManager());
-        Weekly.Init();
         Scheduler = new RecordingNotificationScheduler();
-        Notifications = Add(new NotificationManager(Scheduler) { DeviceTimeZone = CentralEurope });
-        Notifications.Init();
-        Daily = Add(new DailyPuzzleManager());
-        Daily.Init();
-        Gift = Add(new DailyGiftManager());
-        Gift.Init();
+        var managers = ManagerSet
+            .Only(typeof(DataManager), typeof(LanguageManager), typeof(LocalizationManager), typeof(PopupManager),
+                typeof(WeeklyEventManager), typeof(DailyPuzzleManager), typeof(DailyGiftManager))
+            .Substitute(() => new NotificationManager(Scheduler) { DeviceTimeZone = CentralEurope });
+        GameComposition.AddManagers(Host.Context, new LevelSessionOptions { Managers = managers }, new FixedLoader(Record), Saver);
+        Data = DataManager.Instance;
+        Popups = PopupManager.Instance;
+        Weekly = WeeklyEventManager.Instance;
+        Notifications = NotificationManager.Instance;
+        Daily = DailyPuzzleManager.Instance;
+        Gift = DailyGiftManager.Instance;
         Host.Step();
         SetNow(now);
     }
@@ -120,12 +117,5 @@ internal sealed class FeatureTestGame : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    private T Add<T>(T manager)
-        where T : Node
-    {
-        Host.Context.Persistent.AddChild(manager);
-        return manager;
     }
 }

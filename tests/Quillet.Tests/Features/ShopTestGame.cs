@@ -47,21 +47,16 @@ internal sealed class ShopTestGame : IDisposable
 
         record?.Invoke(Record);
         Saver = new RecordingSaver();
-        Data = Add(new DataManager());
-        Data.Init(new FixedLoader(Record), Saver);
-        Add(new LogManager()).Init();
-        Add(new LanguageManager()).Init();
-        Add(new LocalizationManager()).Init();
-        Popups = Add(new PopupManager());
-        Popups.Init();
-        Flights = Add(new TweenManager());
-        Flights.Init();
-        Quests = Add(new QuestManager());
-        Quests.Init();
-        Offers = Add(new SpecialOfferManager());
-        Offers.Init();
-        AdManager = Add(new AdMobManager());
-        AdManager.Init();
+        var managers = ManagerSet.Only(
+            typeof(DataManager), typeof(LogManager), typeof(LanguageManager), typeof(LocalizationManager), typeof(PopupManager),
+            typeof(TweenManager), typeof(QuestManager), typeof(SpecialOfferManager), typeof(AdMobManager));
+        GameComposition.AddManagers(Host.Context, new LevelSessionOptions { Managers = managers }, new FixedLoader(Record), Saver);
+        Data = DataManager.Instance;
+        Popups = PopupManager.Instance;
+        Flights = TweenManager.Instance;
+        Quests = QuestManager.Instance;
+        Offers = SpecialOfferManager.Instance;
+        AdManager = AdMobManager.Instance;
         StorePopups.Register(Popups);
         Shop = Popups.GetPopup<ShopUI>()!;
         Success = Popups.GetPopup<PaymentSuccessfulUI>()!;
@@ -170,11 +165,4 @@ internal sealed class ShopTestGame : IDisposable
         priceText = price,
         payouts = [.. payouts.Select(p => new StorePayout { subtype = p.Subtype, quantity = p.Quantity, data = p.Data })],
     };
-
-    private T Add<T>(T manager)
-        where T : Node
-    {
-        Host.Context.Persistent.AddChild(manager);
-        return manager;
-    }
 }

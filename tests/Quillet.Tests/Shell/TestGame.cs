@@ -35,12 +35,10 @@ internal sealed class TestGame : IDisposable
         Host.Context.Random = new Random(11);
         Analytics = new RecordingAnalyticsService();
         Host.Context.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), Analytics, new RecordingSocialSdk { IsInitialized = true }));
-        Node managers = Host.Context.Persistent;
-        Bus = managers.AddChild(new SignalBus());
-        Data = managers.AddChild(new DataManager());
         Store = new InMemoryRecordStore { Text = RecordText.Write(record ?? new DataModel()) };
-        Bus.Init();
-        Data.Init(new InMemoryDataLoader(Store), new InMemoryDataSaver(Store));
+        Add(ManagerSet.Only(typeof(SignalBus), typeof(DataManager)), new InMemoryDataLoader(Store), new InMemoryDataSaver(Store));
+        Bus = SignalBus.Instance;
+        Data = DataManager.Instance;
     }
 
     public HeadlessHost Host { get; }
@@ -72,10 +70,9 @@ internal sealed class TestGame : IDisposable
     /// <summary>Adds and initialises the language and localization managers, as start-up does.</summary>
     public TestGame WithText()
     {
-        Languages = Host.Context.Persistent.AddChild(new LanguageManager());
-        Localization = Host.Context.Persistent.AddChild(new LocalizationManager());
-        Languages.Init();
-        Localization.Init();
+        Add(ManagerSet.Only(typeof(LanguageManager), typeof(LocalizationManager)));
+        Languages = LanguageManager.Instance;
+        Localization = LocalizationManager.Instance;
         return this;
     }
 
@@ -87,21 +84,15 @@ internal sealed class TestGame : IDisposable
             WithText();
         }
 
+        Add(
+            ManagerSet.Only(
+                typeof(LogManager), typeof(AchievementReporterManager), typeof(QuestManager), typeof(DailyPuzzleManager),
+                typeof(ChapterManager), typeof(DailyGiftManager), typeof(DartManager), typeof(HintManager), typeof(PopupManager),
+                typeof(SpecialOfferManager), typeof(TutorialManager), typeof(WeeklyEventManager), typeof(AdMobManager),
+                typeof(LevelAnalyticsManager), typeof(IProgressHelp)),
+            chapters: ChapterCatalogueTests.TwoChapters());
+        Popups = PopupManager.Instance;
         Node managers = Host.Context.Persistent;
-        managers.AddChild(new LogManager()).Init();
-        managers.AddChild(new AchievementReporterManager()).Init();
-        managers.AddChild(new QuestManager()).Init();
-        managers.AddChild(new DailyPuzzleManager()).Init();
-        managers.AddChild(new ChapterManager()).SetCollection(ChapterCatalogueTests.TwoChapters());
-        managers.AddChild(new DailyGiftManager()).Init();
-        managers.AddChild(new DartManager()).Init();
-        managers.AddChild(new HintManager());
-        Popups = managers.AddChild(new PopupManager());
-        Popups.Init();
-        managers.AddChild(new SpecialOfferManager()).Init();
-        managers.AddChild(new TutorialManager()).Init();
-        managers.AddChild(new WeeklyEventManager()).Init();
-        managers.AddChild(new AdMobManager()).Init();
         Level = Host.Context.Scene.AddChild(new GameSceneController());
         Level.ResultsUI = Level.AddChild(new ResultsUI());
         Level.GameContainer = Level.AddChild(new Node("GameContainer"));
@@ -144,6 +135,9 @@ internal sealed class TestGame : IDisposable
                 break;
         }
     }
+
+    private void Add(ManagerSet managers, IDataLoader? loader = null, IDataSaver? saver = null, ChapterCollection? chapters = null) =>
+        GameComposition.AddManagers(Host.Context, new LevelSessionOptions { Managers = managers, Chapters = chapters }, loader, saver);
 
     /// <summary>Runs frames until every popup animation has ended.</summary>
     public void Settle() => Host.StepSeconds(1f);

@@ -25,15 +25,26 @@ public sealed class FirebaseDataLoader : IDataLoader
     private readonly GameContext _context;
     private readonly RecordArchive _archive;
     private readonly FirebaseDataSaver? _saver;
+    private readonly FirebaseAuthManager _auth;
+    private readonly FirebaseDatabaseManager _database;
+    private readonly LogManager? _log;
 
     /// <summary>A loader for the game current on this thread.</summary>
     /// <param name="archive">The last good copies and the kept-aside texts.</param>
+    /// <param name="auth">Who the record belongs to.</param>
+    /// <param name="database">Where it is read.</param>
     /// <param name="saver">The saver to hold back after a failed read, if any.</param>
-    public FirebaseDataLoader(RecordArchive archive, FirebaseDataSaver? saver = null)
+    /// <param name="log">The analytics log told of a failed read; null where the game has none yet.</param>
+    public FirebaseDataLoader(RecordArchive archive, FirebaseAuthManager auth, FirebaseDatabaseManager database, FirebaseDataSaver? saver = null, LogManager? log = null)
     {
+        ArgumentNullException.ThrowIfNull(auth);
+        ArgumentNullException.ThrowIfNull(database);
         _context = GameContext.Current ?? throw new InvalidOperationException("No game is current on this thread.");
         _archive = archive;
+        _auth = auth;
+        _database = database;
         _saver = saver;
+        _log = log;
     }
 
     /// <summary>What the last load had to recover, if anything; the shell tells the player.</summary>
@@ -43,7 +54,7 @@ public sealed class FirebaseDataLoader : IDataLoader
     public void Load(Action<DataModel?> onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
-        string userId = FirebaseAuthManager.Instance.GetUserId();
+        string userId = _auth.GetUserId();
         Read(userId, onComplete, attempt: 1);
     }
 
@@ -52,7 +63,7 @@ public sealed class FirebaseDataLoader : IDataLoader
         Task<DataSnapshot> read;
         try
         {
-            read = FirebaseDatabaseManager.Instance.GetDatabaseInstance().GetValueAsync(FirebaseDatabaseManager.PlayerNodePath(userId));
+            read = _database.GetDatabaseInstance().GetValueAsync(FirebaseDatabaseManager.PlayerNodePath(userId));
         }
         catch (Exception error)
         {
@@ -65,10 +76,7 @@ public sealed class FirebaseDataLoader : IDataLoader
         {
             if (!done.IsCompletedSuccessfully)
             {
-                if (LogManager.HasInstance)
-                {
-                    LogManager.Instance.Log("FirebaseDataLoadError");
-                }
+                _log?.Log("FirebaseDataLoadError");
 
                 string reason = done.Exception?.GetBaseException().Message ?? "cancelled";
                 if (attempt < Attempts)

@@ -6,13 +6,15 @@ namespace Quillet.Services.Persistence;
 
 /// <summary>
 /// Writes the whole player record as the JSON value of "userlist/&lt;player id&gt;" (the id is read
-/// at each save). The write is handed to the database and not awaited; a failure of the write
+/// at each save, from the sign-in manager). The write is handed to the database and not awaited; a failure of the write
 /// itself is only logged, and the next save writes the record again in full.
 /// </summary>
 public sealed class FirebaseDataSaver : IDataSaver
 {
     private readonly GameContext _context;
     private readonly RecordArchive _archive;
+    private readonly FirebaseAuthManager _auth;
+    private readonly FirebaseDatabaseManager _database;
     private bool _holding;
     private bool _reading;
     private (string UserId, string Path, string Text, int Level)? _held;
@@ -21,11 +23,15 @@ public sealed class FirebaseDataSaver : IDataSaver
     /// <summary>The least real time, in seconds, between two refreshes of the last good copy.</summary>
     public const double LAST_GOOD_INTERVAL = 60;
 
-    /// <summary>A saver for the game current on this thread.</summary>
-    public FirebaseDataSaver(RecordArchive archive)
+    /// <summary>A saver for the game current on this thread, writing for the player <paramref name="auth"/> has signed in, into <paramref name="database"/>.</summary>
+    public FirebaseDataSaver(RecordArchive archive, FirebaseAuthManager auth, FirebaseDatabaseManager database)
     {
+        ArgumentNullException.ThrowIfNull(auth);
+        ArgumentNullException.ThrowIfNull(database);
         _context = GameContext.Current ?? throw new InvalidOperationException("No game is current on this thread.");
         _archive = archive;
+        _auth = auth;
+        _database = database;
     }
 
     /// <summary>True while writes wait for the stored text to be read and kept aside.</summary>
@@ -37,7 +43,7 @@ public sealed class FirebaseDataSaver : IDataSaver
         try
         {
             string text = RecordText.Write(dataModel);
-            string userId = FirebaseAuthManager.Instance.GetUserId();
+            string userId = _auth.GetUserId();
             string path = FirebaseDatabaseManager.PlayerNodePath(userId);
             int level = dataModel.inventory.Find(entry => entry.type == InventoryType.Level)?.amount ?? DataModel.GetDefault(InventoryType.Level);
             if (_holding)
@@ -79,7 +85,7 @@ public sealed class FirebaseDataSaver : IDataSaver
         Task<DataSnapshot> read;
         try
         {
-            read = FirebaseDatabaseManager.Instance.GetDatabaseInstance().GetValueAsync(FirebaseDatabaseManager.PlayerNodePath(userId));
+            read = _database.GetDatabaseInstance().GetValueAsync(FirebaseDatabaseManager.PlayerNodePath(userId));
         }
         catch (Exception error)
         {
@@ -142,7 +148,7 @@ public sealed class FirebaseDataSaver : IDataSaver
     }
 
     private void Write(string userId, string path, string text, int level) =>
-        FirebaseDatabaseManager.Instance.GetDatabaseInstance()
+        _database.GetDatabaseInstance()
             .SetRawJsonValueAsync(path, text)
             .ContinueWith(
                 done => _context.MainThread.Post(() =>

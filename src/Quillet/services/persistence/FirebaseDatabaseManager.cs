@@ -8,10 +8,12 @@ namespace Quillet.Services.Persistence;
 public sealed class FirebaseDatabaseManager : SingletonManager<FirebaseDatabaseManager>
 {
     private ICloudDatabase? _database;
+    private FirebaseAuthManager? _auth;
 
-    /// <summary>Turns on on-device persistence, applies <see cref="SetSync"/>, and is ready.</summary>
+    /// <summary>Finds the sign-in manager (made before this one; a missing one fails here, named), turns on on-device persistence, applies <see cref="SetSync"/>, and is ready.</summary>
     public override void Init()
     {
+        _auth = ManagerLookup.Require<FirebaseAuthManager>();
         if (_database is null)
         {
             _database = ContextAccess.Platform(this).Backend.Database;
@@ -25,7 +27,7 @@ public sealed class FirebaseDatabaseManager : SingletonManager<FirebaseDatabaseM
     /// <summary>Keeps "userlist/&lt;player id&gt;" synced while the game-services account is signed in, and not otherwise.</summary>
     public void SetSync()
     {
-        FirebaseAuthManager auth = FirebaseAuthManager.Instance;
+        FirebaseAuthManager auth = _auth ?? throw new InvalidOperationException("FirebaseDatabaseManager is not initialised.");
         string userId = auth.GetUserId();
         if (string.IsNullOrEmpty(userId))
         {
