@@ -15,13 +15,15 @@ namespace Quillet.Boosters;
 /// them reveals it for one dart (or its coin price). Entered and left by the dart button, left
 /// also by the cancel control and by a dart's use.
 /// </summary>
-public sealed class DartManager : SingletonManager<DartManager>, IDartMode
+public sealed class DartManager : RecordManager<DartManager>, IDartMode
 {
     private const int DART_SORTING = 5000;
     private static readonly Color RaisedTileColor = new(1f, 1f, 1f, 0.8f);
 
     private readonly List<BoardItem> _sortingIncreasedItems = [];
     private Button? _dartCancelButton;
+    private LogManager? _log;
+    private ChapterManager? _chapters;
 
     /// <summary>A dart manager, off.</summary>
     public DartManager()
@@ -57,8 +59,13 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
     /// <summary>Cells raised above the overlay while dart mode is on.</summary>
     public IReadOnlyList<BoardItem> SortingIncreasedItems => _sortingIncreasedItems;
 
-    /// <inheritdoc />
-    public override void Init() => SetReady();
+    /// <summary>Finds the analytics log and the level sets (both required) and is ready.</summary>
+    public override void Init()
+    {
+        _log = ManagerLookup.Require<LogManager>();
+        _chapters = ManagerLookup.Require<ChapterManager>();
+        SetReady();
+    }
 
     /// <summary>Whether dart mode is on.</summary>
     public bool IsDartModeActive() => isDartModeActive;
@@ -115,14 +122,14 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
         ArgumentNullException.ThrowIfNull(boardItem);
         DeactivateDartMode();
 
-        var data = DataManager.Instance;
+        var data = Data;
         var cost = BoosterCost.Decide(data.GetInventoryValue(InventoryType.Dart), data.GetInventoryValue(InventoryType.Coin), GameConfig.DART_COIN_PRICE);
         if (cost.IsShop)
         {
             return;
         }
 
-        LogManager.Instance.Log(cost.FromStock ? "DartUsed_Inventory" : "DartUsed_Coin");
+        (_log ?? throw new InvalidOperationException("DartManager is not initialised.")).Log(cost.FromStock ? "DartUsed_Inventory" : "DartUsed_Coin");
         data.ForceAdd(cost.ToSpend(InventoryType.Dart));
         data.CountStatistic(StatisticKind.HintUsed);
         PlaySound("hint");
@@ -158,10 +165,11 @@ public sealed class DartManager : SingletonManager<DartManager>, IDartMode
 
     private void PlaySound(string clip) => Context?.Find<AudioManager>()?.PlaySound(clip);
 
-    private static Color HiddenTileColor()
+    private Color HiddenTileColor()
     {
         var model = ManagerLookup.Require<ILevelFlow>().GetLevelModel();
-        var set = model is null ? new LevelSetData() : ChapterManager.Instance.GetLevelSet(model.gameMode, model.levelNo);
+        var chapters = _chapters ?? throw new InvalidOperationException("DartManager is not initialised.");
+        var set = model is null ? new LevelSetData() : chapters.GetLevelSet(model.gameMode, model.levelNo);
         return set.tileHiddenBgColor.ToColor();
     }
 

@@ -100,7 +100,7 @@ public sealed partial class HintManager
         }
 
         item.AnimateHint();
-        DataManager.Instance.Save();
+        Data.Save();
     }
 
     private ObjectPool<Trail> TrailPool(GameContext context) =>

@@ -11,11 +11,12 @@ namespace Quillet.Boosters;
 /// Reveals board cells for the hint boosters and reminds an idle player of the boosters every
 /// <see cref="GameConfig.HINT_REMINDER_INTERVAL_SECONDS"/> seconds.
 /// </summary>
-public sealed partial class HintManager : SingletonManager<HintManager>, IHintReminder, ISignalSubscriber
+public sealed partial class HintManager : RecordManager<HintManager>, IHintReminder, ISignalSubscriber
 {
     private static readonly InventoryType[] ReminderBoosters = [InventoryType.Hint, InventoryType.Dart, InventoryType.MultipleHint];
 
     private Routine? _reminderTimer;
+    private TutorialManager? _tutorials;
 
     /// <summary>The manager, found as what the level screen needs of it as well.</summary>
     public HintManager()
@@ -26,9 +27,10 @@ public sealed partial class HintManager : SingletonManager<HintManager>, IHintRe
     /// <summary>Observes each reminder shown.</summary>
     public Action<InventoryType>? ReminderShown { get; set; }
 
-    /// <summary>Forgets the cells chosen by earlier hints; called at every level start.</summary>
+    /// <summary>Finds the tutorials (required: the reminder skips boosters whose tutorial is still to come) and forgets the cells chosen by earlier hints; called at every level start.</summary>
     public override void Init()
     {
+        _tutorials = ManagerLookup.Require<TutorialManager>();
         ClearPendingHints();
         SetReady();
     }
@@ -96,8 +98,8 @@ public sealed partial class HintManager : SingletonManager<HintManager>, IHintRe
         {
             yield return Wait.Seconds(GameConfig.HINT_REMINDER_INTERVAL_SECONDS);
 
-            var tutorials = TutorialManager.Instance;
-            var data = DataManager.Instance;
+            var tutorials = _tutorials ?? throw new InvalidOperationException("HintManager is not initialised.");
+            var data = Data;
             var choice = ReminderTuple.Choose(ReminderBoosters.Select(type =>
                 (type, tutorials.IsTutorialComplete(TutorialFor(type)), data.GetInventoryValue(type))));
             if (choice is { } type)

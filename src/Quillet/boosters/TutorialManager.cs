@@ -10,12 +10,14 @@ namespace Quillet.Boosters;
 /// Decides and records the four one-time tutorials: each starts on the level where its feature is
 /// first offered and is stored in the player record once the player has done what it shows.
 /// </summary>
-public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelTutorials, ISignalSubscriber
+public sealed class TutorialManager : RecordManager<TutorialManager>, ILevelTutorials, ISignalSubscriber
 {
     /// <summary>A tutorial is showing.</summary>
     public bool isTutorialActive;
 
     private TutorialType _activeType;
+    private AudioManager? _audio;
+    private LogManager? _log;
 
     /// <summary>Creates the manager.</summary>
     public TutorialManager()
@@ -30,6 +32,9 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelT
     /// <inheritdoc />
     public override void Init()
     {
+        // Sound is absent in the shell tests' games; the log is always there.
+        _audio = ManagerLookup.Optional<AudioManager>();
+        _log = ManagerLookup.Require<LogManager>();
         if (BoosterTutorialUI is { } view)
         {
             view.Active = false;
@@ -55,7 +60,7 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelT
     /// <summary>Whether the player has completed the tutorial: the record's flag; false for any other value.</summary>
     public bool IsTutorialComplete(TutorialType type)
     {
-        if (ManagerLookup.Find<DataManager>() is not { } data || !data.IsReady())
+        if (DataOrNull is not { } data || !data.IsReady())
         {
             return false;
         }
@@ -74,7 +79,7 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelT
     /// <summary>Starts the tutorial that the player's level calls for, if any (on every level that begins play, in any mode).</summary>
     public void CheckStartTutorial()
     {
-        if (isTutorialActive || ManagerLookup.Find<DataManager>() is not { } data)
+        if (isTutorialActive || DataOrNull is not { } data)
         {
             return;
         }
@@ -110,7 +115,7 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelT
             view.Init(type);
         }
 
-        ManagerLookup.Find<AudioManager>()?.PlaySound("popupOpen");
+        _audio?.PlaySound("popupOpen");
         Log("TutorialStart" + type);
         Log("Funnel_TutorialStart" + type);
     }
@@ -124,8 +129,8 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelT
             BoosterTutorialUI?.Clear(type);
         }
 
-        ManagerLookup.Find<AudioManager>()?.PlaySound("popupClose");
-        if (ManagerLookup.Find<DataManager>() is not { } data)
+        _audio?.PlaySound("popupClose");
+        if (DataOrNull is not { } data)
         {
             return;
         }
@@ -192,5 +197,5 @@ public sealed class TutorialManager : SingletonManager<TutorialManager>, ILevelT
         }
     }
 
-    private static void Log(string name) => ManagerLookup.Find<LogManager>()?.Log(name);
+    private void Log(string name) => _log?.Log(name);
 }

@@ -15,10 +15,13 @@ namespace Quillet.Features;
 /// interstitials; rewarded adverts stay. Every callback of the network runs on the game's thread
 /// during the next frame.
 /// </summary>
-public sealed class AdMobManager : SingletonManager<AdMobManager>, IInterstitialAds
+public sealed class AdMobManager : RecordManager<AdMobManager>, IInterstitialAds
 {
     private IAdNetwork? _network;
     private GameContext? _game;
+
+    private PopupManager? _popups;
+    private IQuestProgress? _quests;
 
     /// <summary>The manager node.</summary>
     public AdMobManager() : base(nameof(AdMobManager))
@@ -42,6 +45,9 @@ public sealed class AdMobManager : SingletonManager<AdMobManager>, IInterstitial
     public override void Init()
     {
         _game = Context ?? GameContext.Current;
+        // Popups and quests are absent from the store tests' smaller games of their own choosing.
+        _popups = ManagerLookup.Optional<PopupManager>();
+        _quests = ManagerLookup.Optional<IQuestProgress>();
         _network = _game?.Find<PlatformServices>()?.Ads;
         if (_network is null)
         {
@@ -150,13 +156,14 @@ public sealed class AdMobManager : SingletonManager<AdMobManager>, IInterstitial
 
     private void OnRewardEarned()
     {
-        if (ManagerLookup.Find<DataManager>() is not { } data)
+        if (DataOrNull is not { } data)
         {
             return;
         }
 
         var reward = new InventoryData(InventoryType.Coin, GameConfig.REWARDED_AD_COINS);
         InventoryCommit commit = data.CommitToInventory(reward);
+        // The reward flights belong to the screen on show, which may come after this manager.
         if (ManagerLookup.Find<TweenManager>() is { } flights)
         {
             bool submitted = false;
@@ -174,9 +181,9 @@ public sealed class AdMobManager : SingletonManager<AdMobManager>, IInterstitial
             data.SubmitToInventory(commit);
         }
 
-        ManagerLookup.Find<QuestManager>()?.ReportProgress(QuestType.WatchXAds, 1);
+        _quests?.ReportProgress(QuestType.WatchXAds, 1);
         data.Save();
-        if (ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<RewardedAdPopup>() is { } popup && popups.IsPopupVisible(popup))
+        if (_popups is { } popups && popups.GetPopup<RewardedAdPopup>() is { } popup && popups.IsPopupVisible(popup))
         {
             popups.AnimateHidePopup(popup, null);
         }
@@ -194,7 +201,7 @@ public sealed class AdMobManager : SingletonManager<AdMobManager>, IInterstitial
         }
     }
 
-    private static bool IsNoAds() => ManagerLookup.Find<DataManager>()?.IsNoAdsActive() ?? false;
+    private bool IsNoAds() => DataOrNull?.IsNoAdsActive() ?? false;
 
-    private static int ShownLevel() => ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 0;
+    private int ShownLevel() => DataOrNull?.GetInventoryValue(InventoryType.Level) ?? 0;
 }

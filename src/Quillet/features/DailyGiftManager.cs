@@ -10,22 +10,28 @@ namespace Quillet.Features;
 /// The free gift offered once every 24 hours from progress level 10 on. Also chooses the
 /// pictures of every gift box in the game, so that boxes seen together never share one.
 /// </summary>
-public sealed class DailyGiftManager : SingletonManager<DailyGiftManager>
+public sealed class DailyGiftManager : RecordManager<DailyGiftManager>
 {
+    private ChapterManager? _chapters;
+
     /// <summary>The daily gift manager node.</summary>
     public DailyGiftManager() : base(nameof(DailyGiftManager)) { }
 
-    /// <summary>Marks the manager ready.</summary>
-    public override void Init() => SetReady();
+    /// <summary>Finds the level sets, which a game built without them lacks (then every box is background 0's), and is ready.</summary>
+    public override void Init()
+    {
+        _chapters = ManagerLookup.Optional<ChapterManager>();
+        SetReady();
+    }
 
     /// <summary>Whether the player has reached the level at which the gift opens.</summary>
     public bool IsUnlocked() =>
-        DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.DAILY_GIFT_UNLOCK_LEVEL;
+        DataOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.DAILY_GIFT_UNLOCK_LEVEL;
 
     /// <summary>Unlocked, and strictly more than one day since the last claim (local wall-clock time).</summary>
     public bool IsDailyGiftAvailable()
     {
-        if (!IsUnlocked() || DataManager.InstanceOrNull is not { } data)
+        if (!IsUnlocked() || DataOrNull is not { } data)
         {
             return false;
         }
@@ -37,7 +43,7 @@ public sealed class DailyGiftManager : SingletonManager<DailyGiftManager>
     /// <summary>Records a claim now, in local-clock seconds, and saves.</summary>
     public void ClaimDailyGift()
     {
-        if (DataManager.InstanceOrNull is not { } data)
+        if (DataOrNull is not { } data)
         {
             return;
         }
@@ -49,7 +55,7 @@ public sealed class DailyGiftManager : SingletonManager<DailyGiftManager>
     /// <summary>The gift: coins that shrink as the player's coins grow, and above 565 coins sometimes a hint.</summary>
     public InventoryData GetDailyGiftReward()
     {
-        DataManager data = DataManager.Instance;
+        DataManager data = Data;
         int coins = data.GetInventoryValue(InventoryType.Coin);
         if (coins <= 50)
         {
@@ -92,8 +98,8 @@ public sealed class DailyGiftManager : SingletonManager<DailyGiftManager>
             return -1;
         }
 
-        int level = DataManager.InstanceOrNull?.GetInventoryValue(InventoryType.Level) ?? 1;
-        int backgroundId = ChapterManager.InstanceOrNull?.GetLevelSet(GameMode.Progress, level).backgroundId ?? 0;
+        int level = DataOrNull?.GetInventoryValue(InventoryType.Level) ?? 1;
+        int backgroundId = _chapters?.GetLevelSet(GameMode.Progress, level).backgroundId ?? 0;
         return ((backgroundId % count) + count) % count;
     }
 
@@ -107,7 +113,7 @@ public sealed class DailyGiftManager : SingletonManager<DailyGiftManager>
             return levelSet;
         }
 
-        int puzzleLevel = DataManager.InstanceOrNull?.GetDailyPuzzleLevel() ?? 0;
+        int puzzleLevel = DataOrNull?.GetDailyPuzzleLevel() ?? 0;
         return others[((puzzleLevel % others.Count) + others.Count) % others.Count];
     }
 

@@ -12,8 +12,9 @@ namespace Quillet.Features;
 /// one whether or not it was played. All times here are local wall-clock times; stored times are
 /// local-clock seconds.
 /// </summary>
-public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleManager>, IDailyPuzzleRewards
+public sealed partial class DailyPuzzleManager : RecordManager<DailyPuzzleManager>, IDailyPuzzleRewards
 {
+
     /// <summary>The daily puzzle manager node.</summary>
     public DailyPuzzleManager() : base(nameof(DailyPuzzleManager))
     {
@@ -25,13 +26,13 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
 
     /// <summary>Whether the player has reached the level at which the daily puzzle opens (false until ready).</summary>
     public bool IsUnlocked() =>
-        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.DAILY_PUZZLE_UNLOCK_LEVEL;
+        IsReady() && DataOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.DAILY_PUZZLE_UNLOCK_LEVEL;
 
     /// <summary>Whether the current puzzle is still to be finished; looks neither at the lock nor at the clock (false until ready).</summary>
-    public bool IsDailyPuzzleAvailable() => IsReady() && DataManager.InstanceOrNull is { } data && !data.IsDailyPuzzleFinished();
+    public bool IsDailyPuzzleAvailable() => IsReady() && DataOrNull is { } data && !data.IsDailyPuzzleFinished();
 
     /// <summary>The number of the daily level currently offered.</summary>
-    public int GetDailyPuzzleLevel() => DataManager.Instance.GetDailyPuzzleLevel();
+    public int GetDailyPuzzleLevel() => Data.GetDailyPuzzleLevel();
 
     /// <summary>The latest daily switch (14:00) at or before <paramref name="beginTime"/>; 14:00:00 sharp is its own start.</summary>
     public DateTime GetPuzzleStartTime(DateTime beginTime)
@@ -64,7 +65,7 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
             return;
         }
 
-        DateTime begin = Utils.UnixTimeStampToDateTime(DataManager.Instance.GetDailyPuzzleBeginTime());
+        DateTime begin = Utils.UnixTimeStampToDateTime(Data.GetDailyPuzzleBeginTime());
         DateTime now = TimeUtil.GetNow();
         if (now > GetPuzzleStartTime(begin).AddDays(1))
         {
@@ -81,7 +82,7 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
     /// </summary>
     public void NextDaily()
     {
-        DataManager data = DataManager.Instance;
+        DataManager data = Data;
         int previous = data.GetDailyPuzzleLevel();
         data.ResetDailyPlayData();
         data.SetDailyPuzzleStarted(false);
@@ -101,13 +102,14 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
     /// <summary>Opens the current puzzle, marking it started the first time.</summary>
     public void StartLevel()
     {
-        DataManager data = DataManager.Instance;
+        DataManager data = Data;
         if (!data.IsDailyPuzzleStarted())
         {
             data.SetDailyPuzzleStarted(true);
             data.Save();
         }
 
+        // The flow is made after the managers it drives, so it is looked up here.
         ManagerLookup.Require<ILevelFlow>().StartLevel(GameMode.Daily, data.GetDailyPuzzleLevel());
     }
 
@@ -140,7 +142,7 @@ public sealed partial class DailyPuzzleManager : SingletonManager<DailyPuzzleMan
     /// <summary>The app was paused or resumed: the daily switch may have passed meanwhile.</summary>
     protected override void OnApplicationPause(bool pause)
     {
-        if (DataManager.InstanceOrNull is { } data && data.IsReady())
+        if (DataOrNull is { } data && data.IsReady())
         {
             CheckTime();
         }

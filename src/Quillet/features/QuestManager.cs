@@ -9,9 +9,11 @@ namespace Quillet.Features;
 /// offered once every quest it depends on is claimed; progress counts from level 50 on. The
 /// state of each quest is kept in the player record and saved after every change.
 /// </summary>
-public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgress, ISignalSubscriber
+public sealed class QuestManager : RecordManager<QuestManager>, IQuestProgress, ISignalSubscriber
 {
     private readonly List<IQuestListener> _listeners = [];
+
+    private LogManager? _log;
 
     /// <summary>The quest manager node.</summary>
     public QuestManager() : base(nameof(QuestManager))
@@ -28,6 +30,8 @@ public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgres
     /// <summary>Loads the catalogue "QuestDefinitions", offers the quests whose dependencies are claimed, and is ready.</summary>
     public override void Init()
     {
+        // The analytics log is absent in games built without it (the shop tests have one, others not).
+        _log = ManagerLookup.Optional<LogManager>();
         QuestDefinitionCollection? loaded = Context?.Resources.LoadJson<QuestDefinitionCollection>(QuestDefinitionCollection.ResourcePath);
         if (loaded is null)
         {
@@ -100,7 +104,7 @@ public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgres
 
     /// <summary>Whether quests count for the player: progress level 50 or more (false until ready).</summary>
     public bool IsFeatureUnlocked() =>
-        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.QUEST_UNLOCK_LEVEL;
+        IsReady() && DataOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.QUEST_UNLOCK_LEVEL;
 
     /// <summary>Adds <paramref name="amount"/> to every active quest of the type, within 0 to its goal; nothing while locked.</summary>
     public void ReportProgress(QuestType questType, int amount) => ChangeProgress(questType, p => p + amount, logCompletion: false);
@@ -137,7 +141,7 @@ public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgres
 
         if (changed)
         {
-            DataManager.Instance.Save();
+            Data.Save();
         }
     }
 
@@ -155,11 +159,11 @@ public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgres
         }
 
         quest.state = QuestState.Claimed;
-        LogManager.InstanceOrNull?.Log("QuestClaimed", new LogParameter("questId", id));
+        _log?.Log("QuestClaimed", new LogParameter("questId", id));
         Tell(l => l.OnQuestClaimed(id));
         ReportProgress(QuestType.CompleteXQuests, 1);
         CheckNewQuests();
-        DataManager.Instance.Save();
+        Data.Save();
         return true;
     }
 
@@ -181,7 +185,7 @@ public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgres
     /// </summary>
     public QuestDataCollection GetQuestDataCollection()
     {
-        DataManager data = DataManager.Instance;
+        DataManager data = Data;
         QuestDataCollection? collection = data.GetQuestsData();
         if (collection is { quests.Count: > 0 })
         {
@@ -263,7 +267,7 @@ public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgres
                 quest.state = QuestState.Complete;
                 if (logCompletion)
                 {
-                    LogManager.InstanceOrNull?.Log("QuestComplete", new LogParameter("questId", id));
+                    _log?.Log("QuestComplete", new LogParameter("questId", id));
                 }
 
                 Tell(l => l.OnQuestCompleted(id));
@@ -272,12 +276,12 @@ public sealed class QuestManager : SingletonManager<QuestManager>, IQuestProgres
 
         if (snapshot.Count > 0)
         {
-            DataManager.Instance.Save();
+            Data.Save();
         }
     }
 
     private List<QuestData> QuestsIn(QuestState state) =>
-        IsReady() && DataManager.InstanceOrNull?.GetQuestsData() is { quests: { } quests }
+        IsReady() && DataOrNull?.GetQuestsData() is { quests: { } quests }
             ? [.. quests.Where(q => q is not null && q.state == state)]
             : [];
 

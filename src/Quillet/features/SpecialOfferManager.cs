@@ -9,7 +9,7 @@ namespace Quillet.Features;
 /// Timed special offers: decides when one starts, whether one runs and how long it has left.
 /// What was shown and bought lives in the player record, so it survives restarts and devices.
 /// </summary>
-public sealed class SpecialOfferManager : SingletonManager<SpecialOfferManager>
+public sealed class SpecialOfferManager : RecordManager<SpecialOfferManager>
 {
     /// <summary>How often an offer that is not bought may start.</summary>
     public const int MaxShownAmount = 3;
@@ -26,13 +26,21 @@ public sealed class SpecialOfferManager : SingletonManager<SpecialOfferManager>
         new() { productId = "special_pack2", level = 90, duration = 259200 },
     ];
 
-    /// <inheritdoc />
-    public override void Init() => SetReady();
+    private PopupManager? _popups;
+    private LogManager? _log;
+
+    /// <summary>Finds the popups and the analytics log, which games built without them lack (then offers start unseen and unlogged), and is ready.</summary>
+    public override void Init()
+    {
+        _popups = ManagerLookup.Optional<PopupManager>();
+        _log = ManagerLookup.Optional<LogManager>();
+        SetReady();
+    }
 
     /// <summary>Starts an offer if one is due and its product can be sold; true when it did. Only one offer runs at a time.</summary>
     public bool CheckOffers()
     {
-        if (IsAnyOfferActive() || ManagerLookup.Find<DataManager>() is not { } data)
+        if (IsAnyOfferActive() || DataOrNull is not { } data)
         {
             return false;
         }
@@ -62,7 +70,7 @@ public sealed class SpecialOfferManager : SingletonManager<SpecialOfferManager>
     public void ShowOffer(SpecialOfferDefinition definition)
     {
         ArgumentNullException.ThrowIfNull(definition);
-        DataManager data = DataManager.Instance;
+        DataManager data = Data;
         SpecialOfferData record = data.GetSpecialOfferData();
         SpecialOfferDataItem? item = Find(definition.productId);
         if (item is null)
@@ -74,13 +82,13 @@ public sealed class SpecialOfferManager : SingletonManager<SpecialOfferManager>
         item.beginTime = Utils.ToStoredTime(TimeUtil.GetUtcNow());
         item.shownAmount++;
         data.Save();
-        if (ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<SpecialOfferPopup>() is { } popup)
+        if (_popups is { } popups && popups.GetPopup<SpecialOfferPopup>() is { } popup)
         {
             popup.Init(definition.productId);
             popups.AnimateShowPopup(popup, null);
         }
 
-        ManagerLookup.Find<LogManager>()?.Log("SpecialOfferShown", new LogParameter("productId", definition.productId));
+        _log?.Log("SpecialOfferShown", new LogParameter("productId", definition.productId));
     }
 
     /// <summary>How long the offer of a product has left; zero when it never started or has ended.</summary>
@@ -120,6 +128,6 @@ public sealed class SpecialOfferManager : SingletonManager<SpecialOfferManager>
         }
     }
 
-    private static SpecialOfferDataItem? Find(string productId) =>
-        ManagerLookup.Find<DataManager>()?.GetSpecialOfferData().offerDataItems.Find(i => i.productId == productId);
+    private SpecialOfferDataItem? Find(string productId) =>
+        DataOrNull?.GetSpecialOfferData().offerDataItems.Find(i => i.productId == productId);
 }

@@ -11,9 +11,12 @@ namespace Quillet.Features;
 /// completes events and tells its listeners. Events are replaced only by <see cref="CheckTime"/>,
 /// so an event whose window has passed stays current until then.
 /// </summary>
-public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventManager>, IWeeklyEvents
+public sealed partial class WeeklyEventManager : RecordManager<WeeklyEventManager>, IWeeklyEvents
 {
     private readonly List<IWeeklyEventListener> _listeners = [];
+
+    private PopupManager? _popups;
+    private LogManager? _log;
 
     /// <summary>The weekly event manager node.</summary>
     public WeeklyEventManager() : base(nameof(WeeklyEventManager))
@@ -24,15 +27,23 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
     /// <summary>The registered listeners, in registration order.</summary>
     public IReadOnlyList<IWeeklyEventListener> listeners => _listeners;
 
-    /// <summary>The schedule is fixed, so the manager is ready at once.</summary>
-    public override void Init() => SetReady();
+    /// <summary>
+    /// Finds the popups (required) and the analytics log (absent in games built without it); the
+    /// schedule is fixed, so the manager is ready at once.
+    /// </summary>
+    public override void Init()
+    {
+        _popups = ManagerLookup.Require<PopupManager>();
+        _log = ManagerLookup.Optional<LogManager>();
+        SetReady();
+    }
 
     /// <summary>Whether weekly events are open to the player: progress level 85 or more (false until ready).</summary>
     public bool IsUnlocked() =>
-        IsReady() && DataManager.InstanceOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.WEEKLY_EVENT_UNLOCK_LEVEL;
+        IsReady() && DataOrNull is { } data && data.GetInventoryValue(InventoryType.Level) >= GameConfig.WEEKLY_EVENT_UNLOCK_LEVEL;
 
     /// <summary>The type of the current event; <c>None</c> until the first one starts.</summary>
-    public WeeklyEventType GetActiveEvent() => DataManager.InstanceOrNull is { } data ? data.GetWeeklyEventData().eventType : WeeklyEventType.None;
+    public WeeklyEventType GetActiveEvent() => DataOrNull is { } data ? data.GetWeeklyEventData().eventType : WeeklyEventType.None;
 
     /// <summary>
     /// Whether the current event is of this type and not completed. The clock is not read: an
@@ -40,7 +51,7 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
     /// </summary>
     public bool IsActive(WeeklyEventType eventType)
     {
-        if (!IsReady() || DataManager.InstanceOrNull is not { } data)
+        if (!IsReady() || DataOrNull is not { } data)
         {
             return false;
         }
@@ -50,17 +61,16 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
     }
 
     /// <summary>Whether the current event is over for this player.</summary>
-    public bool IsActiveEventCompleted() => DataManager.InstanceOrNull is { } data && data.GetWeeklyEventData().isCompleted;
+    public bool IsActiveEventCompleted() => DataOrNull is { } data && data.GetWeeklyEventData().isCompleted;
 
     /// <summary>Whether now is at or after the end of the window in which the current event began; false before the first event.</summary>
     public bool IsActiveEventEnded()
     {
-        if (DataManager.InstanceOrNull is not { } data || data.GetWeeklyEventData().eventType == WeeklyEventType.None)
+        if (DataOrNull?.GetWeeklyEventData() is not { } record || record.eventType == WeeklyEventType.None)
         {
             return false;
         }
 
-        WeeklyEventData record = data.GetWeeklyEventData();
         return GetRemainingTime(record.eventType, GetBeginTime(record), TimeUtil.GetNow()) <= TimeSpan.Zero;
     }
 
@@ -72,7 +82,7 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
     /// <summary>The time left of the current event, measured from the window in which it began.</summary>
     public TimeSpan GetActiveEventRemainingTime()
     {
-        WeeklyEventData record = DataManager.Instance.GetWeeklyEventData();
+        WeeklyEventData record = Data.GetWeeklyEventData();
         return GetRemainingTime(record.eventType, GetBeginTime(record), TimeUtil.GetNow());
     }
 
@@ -107,11 +117,11 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
             }
 
             new WeeklyEventNotification().UpdateWeeklyEventNotification();
-            WeeklyEventData record = DataManager.Instance.GetWeeklyEventData();
+            WeeklyEventData record = Data.GetWeeklyEventData();
             DateTime now = TimeUtil.GetNow();
             if (record.eventType == WeeklyEventType.None)
             {
-                LogManager.InstanceOrNull?.Log("WeeklyEventStartedFirstTime", new LogParameter("WeeklyEventType", nameof(WeeklyEventType.None)));
+                _log?.Log("WeeklyEventStartedFirstTime", new LogParameter("WeeklyEventType", nameof(WeeklyEventType.None)));
             }
             else
             {
@@ -149,7 +159,7 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
             return;
         }
 
-        DataManager data = DataManager.Instance;
+        DataManager data = Data;
         var record = new WeeklyEventData
         {
             eventType = eventType,
@@ -161,7 +171,7 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
         data.SetWeeklyEventData(record);
         track.ResetTrack(data);
         data.Save();
-        LogManager.InstanceOrNull?.Log("WeeklyEventStarted", new LogParameter("WeeklyEventType", eventType.ToString()));
+        _log?.Log("WeeklyEventStarted", new LogParameter("WeeklyEventType", eventType.ToString()));
         foreach (IWeeklyEventListener listener in _listeners.ToArray())
         {
             listener.OnWeeklyEventStarted(eventType);
@@ -173,9 +183,9 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
     /// <summary>Marks the current event completed, logs it and tells the listeners. The caller saves.</summary>
     public void CompleteActiveEvent()
     {
-        WeeklyEventData record = DataManager.Instance.GetWeeklyEventData();
+        WeeklyEventData record = Data.GetWeeklyEventData();
         record.isCompleted = true;
-        LogManager.InstanceOrNull?.Log("WeeklyEventCompleted", new LogParameter("WeeklyEventType", record.eventType.ToString()));
+        _log?.Log("WeeklyEventCompleted", new LogParameter("WeeklyEventType", record.eventType.ToString()));
         foreach (IWeeklyEventListener listener in _listeners.ToArray())
         {
             listener.OnWeeklyEventComplete(record.eventType);
@@ -187,7 +197,7 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
     {
         if (WeeklyEventTrack.Find(eventType) is { } track)
         {
-            PopupManager.InstanceOrNull?.ShowPopup(track.PopupName);
+            _popups?.ShowPopup(track.PopupName);
         }
     }
 
@@ -205,7 +215,7 @@ public sealed partial class WeeklyEventManager : SingletonManager<WeeklyEventMan
         if (!IsActiveEventCompleted())
         {
             CompleteActiveEvent();
-            DataManager.Instance.Save();
+            Data.Save();
         }
 
         CheckTime();

@@ -53,6 +53,7 @@ public sealed class BoardController : Node
     public void Init(LevelModel levelModel, LevelSetData levelSetData)
     {
         ArgumentNullException.ThrowIfNull(levelModel);
+        var services = LevelScreenServices.Resolve();
         int maxX = 0;
         int maxY = 0;
         foreach (var word in levelModel.words)
@@ -65,6 +66,7 @@ public sealed class BoardController : Node
                 }
                 var item = _pool.Take(boardItemRoot);
                 item.LocalPosition = BoardLayout.CellPosition(cell.position.x, cell.position.y);
+                item.Services = services;
                 item.Init(cell, levelSetData);
                 _boardItems[cell.position] = item;
                 _ordered.Add(item);
@@ -73,11 +75,10 @@ public sealed class BoardController : Node
             }
         }
 
-        var events = ManagerLookup.Find<IWeeklyEvents>();
-        _counterAbove = events is not null
-            && ((levelModel.gameMode == GameMode.Progress
-                 && (events.IsActive(WeeklyEventType.WordFind) || events.IsActive(WeeklyEventType.LevelFinish)))
-                || events.IsActive(WeeklyEventType.HintUse));
+        var events = services.WeeklyEvents;
+        _counterAbove = (levelModel.gameMode == GameMode.Progress
+                && (events.IsActive(WeeklyEventType.WordFind) || events.IsActive(WeeklyEventType.LevelFinish)))
+            || events.IsActive(WeeklyEventType.HintUse);
         _maxX = maxX;
         _maxY = maxY;
         Relayout();

@@ -110,6 +110,9 @@ public sealed class BoardItem : Node
     /// <summary>Which look is showing: the hidden, hint or revealed _content.</summary>
     public LetterState ShownLook => _revealedContent.Active ? LetterState.Revealed : _hintContent.Active ? LetterState.Hint : LetterState.Hidden;
 
+    /// <summary>The managers of the level screen, handed over by the board before <see cref="Init"/>.</summary>
+    internal LevelScreenServices? Services { get; set; }
+
     /// <summary>Takes a cell and the level set's colours and shows the cell's state.</summary>
     public void Init(LetterModel letterModel, LevelSetData levelSetData)
     {
@@ -245,18 +248,15 @@ public sealed class BoardItem : Node
         {
             return;
         }
-        if (ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is not { gameMode: GameMode.Progress })
+        if (Services is not { } services || services.Flow.GetLevelModel() is not { gameMode: GameMode.Progress })
         {
             return;
         }
-        if (ManagerLookup.Find<DataManager>() is not { } data)
-        {
-            return;
-        }
+        var data = services.Data;
         var reward = new InventoryData(InventoryType.Coin, GameConfig.LETTER_COINS_AMOUNT);
         var commit = data.CommitToInventory(reward);
         data.Save();
-        var flights = ManagerLookup.Find<TweenManager>();
+        var flights = services.Flights;
         if (flights is null)
         {
             data.SubmitToInventory(commit);
@@ -282,7 +282,7 @@ public sealed class BoardItem : Node
     /// <inheritdoc />
     protected override void OnPointerClick(PointerEvent e)
     {
-        var darts = ManagerLookup.Find<IDartMode>();
+        var darts = Services?.Darts;
         if (darts is not null && darts.IsDartModeActive() && GetState() == LetterState.Hidden)
         {
             darts.UseDart(this);
@@ -302,7 +302,7 @@ public sealed class BoardItem : Node
     public WordModel? FoundWord()
     {
         if (_letterModel is null || GetState() != LetterState.Revealed
-            || ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is not { } model)
+            || Services?.Flow.GetLevelModel() is not { } model)
         {
             return null;
         }

@@ -33,6 +33,7 @@ public sealed partial class LetterSwipeController : Node
     private readonly Random _shuffleRandom = new();
     private SwipeLineController? _activeLine;
     private Action<string>? _wordSelectedCallback;
+    private LevelScreenServices? _services;
     private LevelSetData? _levelSetData;
     private int _shufflesEnded;
     private bool _isSelectionActive;
@@ -128,6 +129,7 @@ public sealed partial class LetterSwipeController : Node
     public void Init(string letters, LevelSetData levelSetData, Action<string> wordSelectedCallback)
     {
         ArgumentNullException.ThrowIfNull(letters);
+        _services = LevelScreenServices.Resolve();
         _levelSetData = levelSetData;
         _actionsLocked = true;
 
@@ -207,7 +209,7 @@ public sealed partial class LetterSwipeController : Node
     /// <summary>The shuffle button: a new arrangement, animated letter after letter.</summary>
     public void ShuffleHandles(bool animate)
     {
-        if (ManagerLookup.Find<ILevelFlow>()?.GetState() != GameState.Playing)
+        if (_services?.Flow.GetState() != GameState.Playing)
         {
             return;
         }
@@ -268,15 +270,17 @@ public sealed partial class LetterSwipeController : Node
         {
             return false;
         }
-        if (ManagerLookup.Find<ILevelFlow>()?.GetState() != GameState.Playing)
+        // Ready means initialised, and so resolved.
+        var services = _services!;
+        if (services.Flow.GetState() != GameState.Playing)
         {
             return false;
         }
-        if (ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() == true)
+        if (services.Popups?.IsAnyPopupVisible() == true)
         {
             return false;
         }
-        return ManagerLookup.Find<IDartMode>()?.IsDartModeActive() != true;
+        return !services.Darts.IsDartModeActive();
     }
 
     /// <summary>The pointer was pressed on a letter: a swipe starts there.</summary>
@@ -287,7 +291,7 @@ public sealed partial class LetterSwipeController : Node
             return;
         }
         _isSelectionActive = true;
-        ManagerLookup.Find<ILevelTutorials>()?.OnSelectionStarted();
+        _services?.Tutorials.OnSelectionStarted();
         if (_activeLine is not null)
         {
             _activeLine.Active = true;
@@ -297,7 +301,7 @@ public sealed partial class LetterSwipeController : Node
         }
         _selectedHandlers.Add(handler);
         handler.SetSelected();
-        ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(_selectedHandlers.Count);
+        _services?.Audio?.PlaySelectionSound(_selectedHandlers.Count);
         RefreshSelectionText();
     }
 
@@ -313,7 +317,7 @@ public sealed partial class LetterSwipeController : Node
             var previous = _selectedHandlers[^1];
             _selectedHandlers.Add(handler);
             handler.SetSelected();
-            ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(_selectedHandlers.Count);
+            _services?.Audio?.PlaySelectionSound(_selectedHandlers.Count);
             var line = _linePool.Take(lineRoot);
             line.Init();
             line.SetSorting(LineSorting);
@@ -334,7 +338,7 @@ public sealed partial class LetterSwipeController : Node
                 _lines.RemoveAt(_lines.Count - 1);
             }
             RefreshSelectionText();
-            ManagerLookup.Find<AudioManager>()?.PlaySelectionSound(_selectedHandlers.Count);
+            _services?.Audio?.PlaySelectionSound(_selectedHandlers.Count);
         }
     }
 
@@ -358,7 +362,7 @@ public sealed partial class LetterSwipeController : Node
         {
             _activeLine.Active = false;
         }
-        ManagerLookup.Find<ILevelTutorials>()?.OnSelectionEnded();
+        _services?.Tutorials.OnSelectionEnded();
     }
 
     /// <inheritdoc />

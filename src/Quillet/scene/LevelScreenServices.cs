@@ -35,8 +35,11 @@ internal sealed class LevelScreenServices
     /// <summary>What the daily puzzle pays.</summary>
     public required IDailyPuzzleRewards DailyPuzzleRewards { get; init; }
 
-    /// <summary>The tutorials, put away when the screen is cleared.</summary>
+    /// <summary>The tutorials: told of swipes, put away when the screen is cleared.</summary>
     public required ILevelTutorials Tutorials { get; init; }
+
+    /// <summary>The dart booster, which locks the wheel while aimed and takes taps on the board.</summary>
+    public required IDartMode Darts { get; init; }
 
     /// <summary>Sound; null in a game without sound (the rules play silently).</summary>
     public AudioManager? Audio { get; init; }
@@ -60,6 +63,7 @@ internal sealed class LevelScreenServices
         ProgressHelp = ManagerLookup.Require<IProgressHelp>(),
         DailyPuzzleRewards = ManagerLookup.Require<IDailyPuzzleRewards>(),
         Tutorials = ManagerLookup.Require<ILevelTutorials>(),
+        Darts = ManagerLookup.Require<IDartMode>(),
         Audio = ManagerLookup.Optional<AudioManager>(),
         Popups = ManagerLookup.Optional<PopupManager>(),
         Flights = ManagerLookup.Optional<TweenManager>(),

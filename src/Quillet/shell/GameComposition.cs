@@ -100,7 +100,7 @@ public static class GameComposition
 
     /// <summary>
     /// Creates the managers of <see cref="LevelSessionOptions.Managers"/> under the game's
-    /// persistent node and starts each, in this one order, for a game without the start-up
+    /// persistent node, then starts each, in this one order, for a game without the start-up
     /// routine; then subscribes those among them that follow the level screen. The record comes
     /// from <paramref name="loader"/> and goes to <paramref name="saver"/> (needed only when the
     /// set has the <see cref="DataManager"/>). The game must be current on this thread.
@@ -111,6 +111,7 @@ public static class GameComposition
         ArgumentNullException.ThrowIfNull(options);
         ManagerSet set = options.Managers;
         List<Node> created = [];
+        List<Action> starts = [];
         void Add<T>(Func<T> standard, Action<T>? start = null)
             where T : Node
         {
@@ -120,8 +121,11 @@ public static class GameComposition
             }
 
             T manager = context.Persistent.AddChild(set.Create(standard));
-            start?.Invoke(manager);
             created.Add(manager);
+            if (start is not null)
+            {
+                starts.Add(() => start(manager));
+            }
         }
 
         Add(() => new SignalBus(), m => m.Init());
@@ -164,6 +168,13 @@ public static class GameComposition
         if (set.Includes(typeof(IProgressHelp)))
         {
             context.Set<IProgressHelp>(new ProgressHelpNotification());
+        }
+
+        // Every manager exists before the first starts, as in the main scene, so each can find
+        // the others it works with when it starts.
+        foreach (Action start in starts)
+        {
+            start();
         }
 
         if (context.Find<SignalBus>() is { } bus)

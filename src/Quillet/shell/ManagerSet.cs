@@ -35,6 +35,14 @@ public sealed class ManagerSet
     /// <summary>Only these managers (and roles such as <see cref="IProgressHelp"/>).</summary>
     public static ManagerSet Only(params Type[] managers) => new(managers);
 
+    /// <summary>Adds these managers (or roles) to the set.</summary>
+    public ManagerSet With(params Type[] managers)
+    {
+        ArgumentNullException.ThrowIfNull(managers);
+        _managers.UnionWith(managers);
+        return this;
+    }
+
     /// <summary>Whether the set has the manager or role.</summary>
     public bool Includes(Type manager) => _managers.Contains(manager);
 

@@ -7,6 +7,7 @@ using Quillet.Platform;
 using Quillet.Platform.Fakes;
 using Quillet.Platform.Share;
 using Quillet.Scene;
+using Quillet.Shell;
 using Quillet.Tests.Level;
 using Quillet.Text;
 
@@ -177,12 +178,10 @@ public sealed class ShareHelpTests
         {
             var record = new DataModel { language = "English" };
             record.SetInventoryValue(InventoryType.Level, playerLevel);
-            Game = new LevelTestGame(record, fullScreen: true);
+            Game = new LevelTestGame(record, fullScreen: true, managers: ManagerSet.LevelScreen.Substitute(() => new ShareHelpManager { CacheFolder = _cache }));
             System = new PictureSystem(Game.Host.Context);
             Game.Host.Context.System = System;
             Game.Host.Context.Find<PlatformServices>()!.ShareSheet = Sheet;
-            var manager = Game.Host.Context.Persistent.AddChild(new ShareHelpManager { CacheFolder = _cache });
-            manager.Init();
             var level = LevelFixtures.Crossing(31);
             Game.AddLevel(level);
             Model = Game.Start(GameMode.Progress, level.levelNo);

@@ -59,10 +59,7 @@ public sealed class DailyGiftTests
     public void Boxes_seen_together_never_share_a_picture()
     {
         // Levels 1 to 10 form a level set with background 3; daily level 9 of 7 other pictures is index 2.
-        using var game = new FeatureTestGame(Evening, level: 10, record: r => r.dailyPuzzleData.puzzleLevel = 9);
-        var chapters = new ChapterManager();
-        game.Host.Context.Persistent.AddChild(chapters);
-        chapters.SetCollection(ChapterCatalogueTests.TwoChapters());
+        using var game = new FeatureTestGame(Evening, level: 10, record: r => r.dailyPuzzleData.puzzleLevel = 9, chapters: ChapterCatalogueTests.TwoChapters());
 
         Assert.Equal(3, game.Gift.GetLevelSetGiftBoxSpriteIndex(8));
         Assert.Equal(2, game.Gift.GetDailyPuzzleGiftBoxSpriteIndex(8));

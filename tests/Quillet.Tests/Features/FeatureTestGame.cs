@@ -3,6 +3,7 @@ using Quillet.Engine;
 using Quillet.Engine.Content;
 using Quillet.Engine.Hosting;
 using Quillet.Features;
+using Quillet.Platform;
 using Quillet.Platform.Fakes;
 using Quillet.Platform.Notifications;
 using Quillet.Shell;
@@ -27,7 +28,12 @@ internal sealed class FeatureTestGame : IDisposable
     private readonly string _contentRoot;
     private readonly GameContext.CurrentScope _scope;
 
-    public FeatureTestGame(DateTime now, int level = 20, int maxDailyLevel = 30, Action<DataModel>? record = null)
+    /// <param name="chapters">A chapter catalogue, for a game that has the level sets too.</param>
+    /// <param name="platform">Platform services set before the managers start, for a game that has more of them.</param>
+    /// <param name="quests">A quest catalogue, written where the quest manager loads it.</param>
+    /// <param name="with">More managers of the composition, made and started with the others.</param>
+    public FeatureTestGame(DateTime now, int level = 20, int maxDailyLevel = 30, Action<DataModel>? record = null, ChapterCollection? chapters = null,
+        PlatformServices? platform = null, QuestDefinitionCollection? quests = null, params Type[] with)
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-feature-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_contentRoot);
@@ -48,9 +54,18 @@ internal sealed class FeatureTestGame : IDisposable
         {
             Infos = [new LanguageInfo { Language = "English", MaxLevel = 500, MaxDailyLevel = maxDailyLevel }],
         }));
+        if (quests is not null)
+        {
+            File.WriteAllText(Path.Combine(_contentRoot, QuestDefinitionCollection.ResourcePath + ".json"), Json.Serialize(quests));
+        }
+
         Host = new HeadlessHost(_contentRoot, DateTime.SpecifyKind(now, DateTimeKind.Local));
         _scope = Host.MakeCurrent();
         Host.Context.Random = new Random(11);
+        if (platform is not null)
+        {
+            Host.Context.Set(platform);
+        }
 
         Record = new DataModel();
         Record.SetInventoryValue(InventoryType.Level, level);
@@ -60,8 +75,14 @@ internal sealed class FeatureTestGame : IDisposable
         var managers = ManagerSet
             .Only(typeof(DataManager), typeof(LanguageManager), typeof(LocalizationManager), typeof(PopupManager),
                 typeof(WeeklyEventManager), typeof(DailyPuzzleManager), typeof(DailyGiftManager))
-            .Substitute(() => new NotificationManager(Scheduler) { DeviceTimeZone = CentralEurope });
-        GameComposition.AddManagers(Host.Context, new LevelSessionOptions { Managers = managers }, new FixedLoader(Record), Saver);
+            .Substitute(() => new NotificationManager(Scheduler) { DeviceTimeZone = CentralEurope })
+            .With(with);
+        if (chapters is not null)
+        {
+            managers.With(typeof(ChapterManager));
+        }
+
+        GameComposition.AddManagers(Host.Context, new LevelSessionOptions { Managers = managers, Chapters = chapters }, new FixedLoader(Record), Saver);
         Data = DataManager.Instance;
         Popups = PopupManager.Instance;
         Weekly = WeeklyEventManager.Instance;

@@ -18,24 +18,21 @@ internal sealed class WeeklyEventTestGame : IDisposable, IWeeklyEventListener, I
 {
     public WeeklyEventTestGame(DateTime now, int level = 90, Action<DataModel>? record = null, QuestDefinitionCollection? quests = null)
     {
-        Game = new FeatureTestGame(now, level, record: record);
         Analytics = new RecordingAnalyticsService();
-        Game.Host.Context.Set(new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), Analytics, new RecordingSocialSdk { IsInitialized = true }));
-        Game.Host.Context.Persistent.AddChild(new LogManager()).Init();
-        Popups = Game.Host.Context.Persistent.AddChild(new PopupManager());
-        Popups.Init();
+        Game = new FeatureTestGame(
+            now,
+            level,
+            record: record,
+            platform: new PlatformServices(new InMemoryCloudBackend(), new FakeGameServicesClient(), Analytics, new RecordingSocialSdk { IsInitialized = true }),
+            quests: quests,
+            with: [typeof(LogManager), typeof(QuestManager)]);
+        Popups = Game.Popups;
         foreach (string name in (string[])["WordFindEventPopup", "LevelFinishEventPopup", "HintUseEventPopup"])
         {
             Popups.Register(new TestPopup(name, false));
         }
 
-        if (quests is not null)
-        {
-            File.WriteAllText(Path.Combine(Game.ContentRoot, QuestDefinitionCollection.ResourcePath + ".json"), Json.Serialize(quests));
-        }
-
-        Quests = Game.Host.Context.Persistent.AddChild(new QuestManager());
-        Quests.Init();
+        Quests = QuestManager.Instance;
         Quests.AddListener(this);
         Weekly.AddListener(this);
         Analytics.Events.Clear();

@@ -24,7 +24,7 @@ internal sealed class LevelTestGame : IDisposable
     private readonly string _contentRoot;
     private readonly GameContext.CurrentScope _scope;
 
-    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false, bool fullScreen = false, QuestDefinitionCollection? quests = null)
+    public LevelTestGame(DataModel? record = null, ChapterCollection? chapters = null, bool withBoard = false, bool fullScreen = false, QuestDefinitionCollection? quests = null, ManagerSet? managers = null)
     {
         _contentRoot = Path.Combine(Path.GetTempPath(), "quillet-level-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_contentRoot);
@@ -47,6 +47,7 @@ internal sealed class LevelTestGame : IDisposable
         {
             Chapters = chapters ?? ChapterCatalogueTests.TwoChapters(),
             FullScreen = fullScreen,
+            Managers = managers ?? ManagerSet.LevelScreen,
         });
         Data = session.Data;
         Chapters = ChapterManager.Instance;
