@@ -13,7 +13,10 @@ namespace Quillet.Engine.Raylib;
 /// <summary>
 /// Runs a game in a resizable window titled "Quillet": a portrait game area (about 9:16)
 /// centred in the window, the background colour filling the rest, 60 frames a second, 4× MSAA,
-/// F11 or Alt+Enter for fullscreen. Escape is the game's back key, not a way out.
+/// F11 or Alt+Enter for fullscreen. Escape is the game's back key, not a way out. On a high-DPI
+/// screen the window is as large as the desktop's scale asks (540×960 window pixels are
+/// 1080×1920 screen pixels at a scale of 2): the game works in window pixels throughout (sizes,
+/// pointer), the library scales the drawing, and text is baked for the screen's pixels.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -98,7 +101,8 @@ public sealed class RaylibHost
         var windowOpen = false;
         try
         {
-            RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+            // High DPI: the window takes the desktop's scale, and its size and pointer stay in window pixels.
+            RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
             RL.InitWindow(_options.Width, _options.Height, _options.Title);
             windowOpen = RL.IsWindowReady();
             if (!windowOpen)
@@ -107,7 +111,7 @@ public sealed class RaylibHost
                 Console.Error.WriteLine("Quillet cannot open its window: the graphics driver refused.");
                 return 2;
             }
-            Context.Logger.Debug($"[Host] window open after {SinceProcessStart():F0} ms");
+            Context.Logger.Debug($"[Host] window open after {SinceProcessStart():F0} ms, content scale {ContentScale():0.##}");
             RL.SetWindowMinSize(270, 480);
             // Mirrored nodes (a negative scale) turn their triangles around; draw both faces.
             Rlgl.DisableBackfaceCulling();
@@ -229,6 +233,8 @@ public sealed class RaylibHost
     {
         RL.BeginDrawing();
         RL.ClearBackground(Context.Camera.BackgroundColor.ToRaylib());
+        // Read each frame: a window moved to another screen may take another scale.
+        _renderer.PixelDensity = ContentScale();
         _renderer.SetView(Context.Camera);
         Context.Draw(_renderer);
         FrameWorkMeasured?.Invoke(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
@@ -288,6 +294,8 @@ public sealed class RaylibHost
         RL.UnloadImage(icon);
     }
 
+    private static float ContentScale() => MathF.Max(1f, RL.GetWindowScaleDPI().Y);
+
     private void UpdateViewport() => GameArea.Apply(Context.Camera, RL.GetScreenWidth(), RL.GetScreenHeight());
 
     private bool SaveScreen(string path)
@@ -325,6 +333,9 @@ public sealed class RaylibHost
             return false;
         }
         _renderer.WaitForPictures = true;
+        // An offscreen picture has its own pixels, not the screen's.
+        var density = _renderer.PixelDensity;
+        _renderer.PixelDensity = 1f;
         try
         {
             Rlgl.DrawRenderBatchActive();
@@ -349,6 +360,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            _renderer.PixelDensity = density;
             _renderer.WaitForPictures = false;
             RL.UnloadRenderTexture(rt);
         }
