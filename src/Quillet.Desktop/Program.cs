@@ -88,6 +88,7 @@ try
         Silent = options.Silent,
         MaxFrames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
+        StartWhileWindowOpens = true,
     });
     system = host.Context.System;
     using var windowChannel = AnswerSecondStarts(host.Context);
