@@ -41,6 +41,9 @@ internal sealed class LevelScreenServices
     /// <summary>The dart booster, which locks the wheel while aimed and takes taps on the board.</summary>
     public required IDartMode Darts { get; init; }
 
+    /// <summary>The booster reminder, which waits afresh whenever the player does something.</summary>
+    public required IHintReminder Reminder { get; init; }
+
     /// <summary>The analytics log of the results screen's buttons and prompts.</summary>
     public required LogManager Log { get; init; }
 
@@ -76,6 +79,7 @@ internal sealed class LevelScreenServices
         DailyPuzzleRewards = ManagerLookup.Require<IDailyPuzzleRewards>(),
         Tutorials = ManagerLookup.Require<ILevelTutorials>(),
         Darts = ManagerLookup.Require<IDartMode>(),
+        Reminder = ManagerLookup.Require<IHintReminder>(),
         Log = ManagerLookup.Require<LogManager>(),
         Achievements = ManagerLookup.Require<AchievementReporterManager>(),
         Ads = ManagerLookup.Require<IInterstitialAds>(),
