@@ -11,11 +11,46 @@ mkdir -p content
 started=$SECONDS
 
 stamp_of() { # hash of a tool's sources and data: changes when its output may change
-  find "$@" tools/themes -type f \( -name '*.cs' -o -name '*.txt' -o -name '*.json' -o -name '*.csproj' \) \
+  find "$@" tools/themes -type f \( -name '*.cs' -o -name '*.txt' -o -name '*.json' -o -name '*.csproj' -o -name '*.props' \) \
     -not -path '*/bin/*' -not -path '*/obj/*' -print0 | sort -z | xargs -0 cat | sha1sum | cut -d' ' -f1
 }
 
-run_tool() { # name, project, stamp file, other source folders the output depends on
+# The game's source files the level tool's output can depend on: the files declaring the types (and
+# extension methods, called without naming their type) its own sources name, then those these
+# files name, and so on; comments do not count, and a name is looked up everywhere (so a type name
+# used twice brings in both: more than needed, never less). An edit anywhere else in the game does not
+# regenerate the levels. Prints one path a line.
+level_tool_inputs() {
+  local game=(src/Quillet src/Quillet.Engine)
+  declare -A declared seen
+  local file name
+  while IFS=: read -r file name; do
+    declared[$name]+="$file "
+  done < <(grep -rHoE '\b(class|struct|record|interface|enum) [A-Z][A-Za-z0-9_]*' "${game[@]}" --include='*.cs' \
+    --exclude-dir=bin --exclude-dir=obj | sed -E 's/:(class|struct|record|interface|enum) /:/')
+  while IFS=: read -r file name; do
+    declared[$name]+="$file "
+  done < <(grep -rHoE 'static [^=(]*\b[A-Z][A-Za-z0-9_]*(<[^>]*>)?\(this ' "${game[@]}" --include='*.cs' \
+    --exclude-dir=bin --exclude-dir=obj | sed -E 's/:.*\b([A-Z][A-Za-z0-9_]*)(<[^>]*>)?\(this /:\1/')
+  local queue=()
+  mapfile -t queue < <(find tools/Quillet.Content -name '*.cs' -not -path '*/bin/*' -not -path '*/obj/*')
+  while [ "${#queue[@]}" -gt 0 ]; do
+    file=${queue[-1]}
+    unset 'queue[-1]'
+    [ -n "${seen[$file]:-}" ] && continue
+    seen[$file]=1
+    echo "$file"
+    for name in $(sed -e 's://.*$::' "$file" | grep -ohE '\b[A-Z][A-Za-z0-9_]*\b' | sort -u); do
+      for next in ${declared[$name]:-}; do
+        # The engine does not reference the game: a name in an engine file is the engine's.
+        [[ $file == src/Quillet.Engine/* && $next == src/Quillet/* ]] && continue
+        [ -z "${seen[$next]:-}" ] && queue+=("$next")
+      done
+    done
+  done
+}
+
+run_tool() { # name, project, stamp file, other source files and folders the output depends on
   local want have=""
   want=$(stamp_of "$2" "${@:4}")
   [ -f "$3" ] && have=$(cat "$3")
@@ -41,7 +76,9 @@ run_tool() { # name, project, stamp file, other source folders the output depend
 
 echo "[content] making the generated content: levels and catalogues, art and sound, side by side"
 # The level tool writes its files through the game's own record types.
-run_tool "levels and catalogues" tools/Quillet.Content content/.generated-levels src/Quillet/core src/Quillet/level src/Quillet/data src/Quillet/features src/Quillet/text src/Quillet.Engine/Content &
+mapfile -t level_inputs < <(level_tool_inputs)
+run_tool "levels and catalogues" tools/Quillet.Content content/.generated-levels Directory.Build.props Directory.Packages.props \
+  src/Quillet/Quillet.csproj src/Quillet.Engine/Quillet.Engine.csproj "${level_inputs[@]}" &
 levels=$!
 run_tool "art and sound" tools/Quillet.Art content/.generated-art &
 art=$!

@@ -14,7 +14,9 @@ namespace Quillet.Benchmarks;
 /// </summary>
 internal static class StartupMeasure
 {
-    private const string GameReady = "[GameLoader] First interactive frame";
+    // The game is interactive at the first frame drawn once its start-up routine has ended: the
+    // routine may end before the window shows anything (the game starts while the window opens).
+    private static readonly string[] GameReady = ["[GameLoader] First interactive frame", "[Host] first frame after"];
 
     public static int Run(string[] args)
     {
@@ -35,8 +37,8 @@ internal static class StartupMeasure
             {
                 var data = Path.Combine(work.FullName, $"data{i}");
                 var config = Path.Combine(work.FullName, $"config{i}");
-                times["bare"].Add(Time(bare, [], "first frame", null, null));
-                times["bare without MSAA"].Add(Time(bare, ["--no-msaa"], "first frame", null, null));
+                times["bare"].Add(Time(bare, [], ["first frame"], null, null));
+                times["bare without MSAA"].Add(Time(bare, ["--no-msaa"], ["first frame"], null, null));
                 times["new"].Add(Time(game, ["--silent"], GameReady, data, config));
                 MakeReturning(Path.Combine(data, "cloud.db"));
                 times["returning"].Add(Time(game, ["--silent"], GameReady, data, config));
@@ -62,8 +64,8 @@ internal static class StartupMeasure
         return sorted[sorted.Count / 2];
     }
 
-    // Milliseconds from Process.Start to the line that says the first interactive frame is there.
-    private static double Time(string exe, string[] args, string marker, string? data, string? config)
+    // Milliseconds from Process.Start to the last of the marker lines.
+    private static double Time(string exe, string[] args, string[] markers, string? data, string? config)
     {
         var info = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args)
@@ -77,13 +79,17 @@ internal static class StartupMeasure
             info.Environment["QUILLET_CONFIG_DIR"] = config;
         }
         var seen = new TaskCompletionSource<double>();
+        var waiting = new HashSet<string>(markers);
         var clock = Stopwatch.StartNew();
         using var process = new Process { StartInfo = info };
         DataReceivedEventHandler watch = (_, e) =>
         {
-            if (e.Data?.Contains(marker, StringComparison.Ordinal) == true)
+            lock (waiting)
             {
-                seen.TrySetResult(clock.Elapsed.TotalMilliseconds);
+                if (waiting.RemoveWhere(m => e.Data?.Contains(m, StringComparison.Ordinal) == true) > 0 && waiting.Count == 0)
+                {
+                    seen.TrySetResult(clock.Elapsed.TotalMilliseconds);
+                }
             }
         };
         process.OutputDataReceived += watch;
@@ -99,7 +105,7 @@ internal static class StartupMeasure
             process.Kill();
         }
         process.WaitForExit();
-        return done ? seen.Task.Result : throw new InvalidOperationException($"{exe} never said \"{marker}\"");
+        return done ? seen.Task.Result : throw new InvalidOperationException($"{exe} never said \"{string.Join("\", \"", markers)}\"");
     }
 
     // A player who has finished a few levels: the record's level count is set past 1.

@@ -15,7 +15,9 @@ internal sealed class AppOptions
         "  --offline          start as if the device had no internet connection\n" +
         "  --bot-play N       with --headless: the player's own game plays N levels through the wheel\n" +
         "  --store-test       the purchase dialog also offers the tester's failure answers\n" +
-        "  --preference K=N   set the whole-number device preference K to N first (repeatable)";
+        "  --preference K=N   set the whole-number device preference K to N first (repeatable)\n" +
+        "  --preview-home     go to the home screen once the game is ready (for a look)\n" +
+        "  --preview-popup P  then open the popup named P there (SettingsUI, ShopUI, QuestPopup, ...)";
 
     public string? ScreenshotPath { get; private set; }
     public int Frames { get; private set; }
@@ -27,6 +29,8 @@ internal sealed class AppOptions
     public int Height { get; private set; } = 960;
     public bool Help { get; private set; }
     public int BotPlay { get; private set; }
+    public bool PreviewHome { get; private set; }
+    public string? PreviewPopup { get; private set; }
 
     /// <summary>Device preferences to set before the game starts, in the order given.</summary>
     public List<(string Key, int Value)> Preferences { get; } = [];
@@ -107,6 +111,18 @@ internal sealed class AppOptions
                         return o;
                     }
                     o.Preferences.Add((pair[0], value));
+                    break;
+                case "--preview-home":
+                    o.PreviewHome = true;
+                    break;
+                case "--preview-popup":
+                    o.PreviewPopup = Next();
+                    if (string.IsNullOrWhiteSpace(o.PreviewPopup))
+                    {
+                        error = "--preview-popup needs a popup name";
+                        return o;
+                    }
+                    o.PreviewHome = true;
                     break;
                 case "-h" or "--help":
                     o.Help = true;

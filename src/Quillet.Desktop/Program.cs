@@ -88,13 +88,21 @@ try
         Silent = options.Silent,
         MaxFrames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
+        StartWhileWindowOpens = true,
     });
     system = host.Context.System;
     using var windowChannel = AnswerSecondStarts(host.Context);
     host.Context.Logger.AddSink(new ConsoleLogSink(logLevel));
     host.Context.Preferences = RaylibHost.CreatePreferences();
     options.ApplyPreferences(host.Context.Preferences);
-    return host.Run(ctx => AppComposition.Start(ctx, folder, options));
+    return host.Run(ctx =>
+    {
+        var scene = AppComposition.Start(ctx, folder, options);
+        if (options.PreviewHome)
+        {
+            ctx.Persistent.AddChild(new HomePreview(scene.Loader, options.PreviewPopup));
+        }
+    });
 }
 finally
 {

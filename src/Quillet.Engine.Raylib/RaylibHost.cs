@@ -13,7 +13,10 @@ namespace Quillet.Engine.Raylib;
 /// <summary>
 /// Runs a game in a resizable window titled "Quillet": a portrait game area (about 9:16)
 /// centred in the window, the background colour filling the rest, 60 frames a second, 4× MSAA,
-/// F11 or Alt+Enter for fullscreen. Escape is the game's back key, not a way out.
+/// F11 or Alt+Enter for fullscreen. Escape is the game's back key, not a way out. On a high-DPI
+/// screen the window is as large as the desktop's scale asks (540×960 window pixels are
+/// 1080×1920 screen pixels at a scale of 2): the game works in window pixels throughout (sizes,
+/// pointer), the library scales the drawing, and text is baked for the screen's pixels.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -60,7 +63,9 @@ public sealed class RaylibHost
     public Action<double>? FrameWorkMeasured { get; set; }
 
     /// <summary>
-    /// Opens the window, calls <paramref name="start"/> once the window and audio exist, and runs
+    /// Opens the window, calls <paramref name="start"/> once the window and audio exist (or, with
+    /// <see cref="RaylibHostOptions.StartWhileWindowOpens"/>, once audio exists, on a thread of
+    /// its own while the window opens), and runs
     /// frames until the window closes, the game quits or the frame limit is reached. Returns the
     /// process exit code: 0, or 2 when there is no display, or 1 when the screenshot failed.
     /// </summary>
@@ -73,35 +78,74 @@ public sealed class RaylibHost
             return 2;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
-        RL.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!RL.IsWindowReady())
-        {
-            Console.Error.WriteLine("Quillet cannot open its window: the graphics driver refused.");
-            return 2;
-        }
-        Context.Logger.Debug($"[Host] window open after {SinceProcessStart():F0} ms");
-        RL.SetWindowMinSize(270, 480);
-        SetWindowIcon();
-        // Mirrored nodes (a negative scale) turn their triangles around; draw both faces.
-        Rlgl.DisableBackfaceCulling();
-        RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(_options.TargetFps);
-        using var audio = new RaylibAudio(_options.Silent);
-        Context.Audio = audio;
-        Context.DefaultFont ??= Context.Resources.LoadFont("Fonts/Text");
-        _inputSource.Tap = WindowEventTap.TryInstall();
-        Context.Logger.Debug(_inputSource.Tap is null ? "[Host] input from the per-frame queues" : "[Host] input from the window's callbacks");
-        var exit = 0;
         Context.SetAsProcessLogger(true);
-        using (Context.MakeCurrent())
+        // The game's own start needs nothing of the window: it may run while the window opens.
+        RaylibAudio? audio = null;
+        void StartGame(GameContext context)
         {
-            UpdateViewport();
-            start(Context);
-            exit = RunFrames();
+            audio = new RaylibAudio(_options.Silent);
+            context.Audio = audio;
+            context.DefaultFont ??= context.Resources.LoadFont("Fonts/Text");
+            start(context);
         }
-        Context.SetAsProcessLogger(false);
-        RL.CloseWindow();
+        // Until the window is open its game area is the size asked for. Runs with a frame limit
+        // only start early: their frames are all drawn, as before.
+        var early = _options.StartWhileWindowOpens
+            ? StartWhileWindowOpens.Begin(Context, context =>
+            {
+                GameArea.Apply(context.Camera, _options.Width, _options.Height);
+                StartGame(context);
+            }, runFrames: _options.MaxFrames <= 0)
+            : null;
+        var exit = 0;
+        var windowOpen = false;
+        try
+        {
+            // High DPI: the window takes the desktop's scale, and its size and pointer stay in window pixels.
+            RL.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+            RL.InitWindow(_options.Width, _options.Height, _options.Title);
+            windowOpen = RL.IsWindowReady();
+            if (!windowOpen)
+            {
+                early?.Join();
+                Console.Error.WriteLine("Quillet cannot open its window: the graphics driver refused.");
+                return 2;
+            }
+            Context.Logger.Debug($"[Host] window open after {SinceProcessStart():F0} ms, content scale {ContentScale():0.##}");
+            RL.SetWindowMinSize(270, 480);
+            // Mirrored nodes (a negative scale) turn their triangles around; draw both faces.
+            Rlgl.DisableBackfaceCulling();
+            RL.SetExitKey(KeyboardKey.Null);
+            RL.SetTargetFPS(_options.TargetFps);
+            _inputSource.Tap = WindowEventTap.TryInstall();
+            if (early is not null)
+            {
+                early.Join();
+                FramesRun = early.FramesRun;
+                Context.Logger.Debug($"[Host] the game started while the window opened ({early.FramesRun} frames by then)");
+            }
+            // The game's resources are its own thread's until here.
+            SetWindowIcon();
+            Context.Logger.Debug(_inputSource.Tap is null ? "[Host] input from the per-frame queues" : "[Host] input from the window's callbacks");
+            using (Context.MakeCurrent())
+            {
+                UpdateViewport();
+                if (early is null)
+                {
+                    StartGame(Context);
+                }
+                exit = RunFrames();
+            }
+        }
+        finally
+        {
+            audio?.Dispose();
+            Context.SetAsProcessLogger(false);
+            if (windowOpen)
+            {
+                RL.CloseWindow();
+            }
+        }
         return exit;
     }
 
@@ -189,6 +233,8 @@ public sealed class RaylibHost
     {
         RL.BeginDrawing();
         RL.ClearBackground(Context.Camera.BackgroundColor.ToRaylib());
+        // Read each frame: a window moved to another screen may take another scale.
+        _renderer.PixelDensity = ContentScale();
         _renderer.SetView(Context.Camera);
         Context.Draw(_renderer);
         FrameWorkMeasured?.Invoke(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
@@ -248,6 +294,8 @@ public sealed class RaylibHost
         RL.UnloadImage(icon);
     }
 
+    private static float ContentScale() => MathF.Max(1f, RL.GetWindowScaleDPI().Y);
+
     private void UpdateViewport() => GameArea.Apply(Context.Camera, RL.GetScreenWidth(), RL.GetScreenHeight());
 
     private bool SaveScreen(string path)
@@ -285,6 +333,9 @@ public sealed class RaylibHost
             return false;
         }
         _renderer.WaitForPictures = true;
+        // An offscreen picture has its own pixels, not the screen's.
+        var density = _renderer.PixelDensity;
+        _renderer.PixelDensity = 1f;
         try
         {
             Rlgl.DrawRenderBatchActive();
@@ -309,6 +360,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            _renderer.PixelDensity = density;
             _renderer.WaitForPictures = false;
             RL.UnloadRenderTexture(rt);
         }

@@ -21,6 +21,12 @@ public sealed class RaylibHostOptions
     /// <summary>Save the window as PNG after the last frame (needs <see cref="MaxFrames"/>).</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>
+    /// Start the game while the window opens (the start needs no window: no drawing, input or
+    /// window calls), and run its frames undrawn until the window is there.
+    /// </summary>
+    public bool StartWhileWindowOpens { get; set; }
+
     /// <summary>Window title.</summary>
     public string Title { get; set; } = "Quillet";
 }

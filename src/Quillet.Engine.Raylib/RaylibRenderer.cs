@@ -39,6 +39,13 @@ public sealed class RaylibRenderer : IRenderer
         set => _textures.WaitForDecoding = value;
     }
 
+    /// <summary>
+    /// Screen pixels per window pixel: the window's content scale on a high-DPI screen, where the
+    /// window draws in window pixels and the library scales them up. Text is baked at the size it
+    /// reaches on the screen, so it stays sharp there.
+    /// </summary>
+    public float PixelDensity { get; set; } = 1f;
+
     /// <summary>Bytes of picture pixels uploaded now.</summary>
     public long TextureBytes => _textures.Bytes;
 
@@ -173,7 +180,7 @@ public sealed class RaylibRenderer : IRenderer
         {
             return;
         }
-        var bucket = RaylibFonts.BucketFor(pixels);
+        var bucket = RaylibFonts.BucketFor(pixels * PixelDensity);
         var atlas = _atlases.Get(font, bucket);
         var n = 0;
         for (var i = 0; i < text.Length && n < _codepoints.Length; i++)

@@ -43,6 +43,13 @@ public sealed partial class GameContext
     }
 
     /// <summary>
+    /// Hands the game to the calling thread: from then on the game is used from there only. For a
+    /// host that starts the game on one thread and runs it on another; the thread that had it must
+    /// have stopped using it (the host joins it first).
+    /// </summary>
+    public void MoveToCallingThread() => _gameThread = Environment.CurrentManagedThreadId;
+
+    /// <summary>
     /// Hands the game to the calling thread and makes it current there, for the one use that must
     /// leave the game thread: writing what is queued when that thread is stuck or gone and the
     /// process is about to end. From then on the old thread may no longer use the game.

@@ -32,9 +32,9 @@ public sealed class ScreenshotTests : IDisposable
         {
             Assert.Equal((540, 960), (img.Width, img.Height));
             // Near the bottom edge the background is its bottom colour.
-            AssertNear(SkyBottom, RL.GetImageColor(img, 20, 955), 14);
+            PictureAssert.Near(SkyBottom, RL.GetImageColor(img, 20, 955), 14);
             // Near the top edge, its top colour.
-            AssertNear(SkyTop, RL.GetImageColor(img, 20, 4), 14);
+            PictureAssert.Near(SkyTop, RL.GetImageColor(img, 20, 4), 14);
             // The white title is drawn in the upper part.
             var white = 0;
             for (var y = 240; y < 350; y++)
@@ -82,12 +82,5 @@ public sealed class ScreenshotTests : IDisposable
         env["DISPLAY"] = null;
         var (code, output) = AppRunner.Run(env, "--headless", "--frames", "10");
         Assert.True(code == 0, output);
-    }
-
-    private static void AssertNear(Color expected, Raylib_cs.Color actual, int tolerance)
-    {
-        var e = (R: Color.ToByte(expected.R), G: Color.ToByte(expected.G), B: Color.ToByte(expected.B));
-        var ok = Math.Abs(e.R - actual.R) <= tolerance && Math.Abs(e.G - actual.G) <= tolerance && Math.Abs(e.B - actual.B) <= tolerance;
-        Assert.True(ok, $"expected about {expected.ToHex()}, got ({actual.R}, {actual.G}, {actual.B})");
     }
 }

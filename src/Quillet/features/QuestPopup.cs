@@ -12,16 +12,18 @@ namespace Quillet.Features;
 public sealed class QuestPopup : Popup, IQuestListener
 {
     private const float RowStep = 205f;
+    private static readonly Vector2 PortraitSize = new(920, 1400);
+    private const float ListWidth = 840f;
 
     private readonly List<QuestPopupItem> _items = [];
 
     /// <summary>A closed popup.</summary>
-    public QuestPopup() : base(nameof(QuestPopup), new Vector2(920, 1400))
+    public QuestPopup() : base(nameof(QuestPopup), PortraitSize)
     {
         AddTitle("popup.quests.title");
         scrollRect = Panel.AddChild(new ScrollView("scrollRect")
         {
-            Size = new Vector2(840, 1080),
+            Size = new Vector2(ListWidth, 1080),
             LocalPosition = new Vector2(0, -60),
         });
         backButton = AddCloseButton();
@@ -89,7 +91,7 @@ public sealed class QuestPopup : Popup, IQuestListener
         foreach (Data.QuestData quest in listed)
         {
             QuestPopupItem item = questItemRoot.AddChild(new QuestPopupItem());
-            item.LocalPosition = new Vector2(0, -QuestPopupItem.RowSize.Y / 2 - _items.Count * RowStep);
+            item.LocalPosition = new Vector2(0, -QuestPopupItem.RowSize.Y / 2) + ListSlot(_items.Count, listed.Count, RowStep, ListWidth);
             item.Init(quest);
             _items.Add(item);
         }
@@ -107,7 +109,19 @@ public sealed class QuestPopup : Popup, IQuestListener
             });
         }
 
-        questItemRoot.Size = new Vector2(scrollRect.Size.X, Math.Max(1, _items.Count) * RowStep);
+        questItemRoot.Size = new Vector2(scrollRect.Size.X, Math.Max(1, ListRows(_items.Count)) * RowStep);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnArranged()
+    {
+        // Wide: the list in two columns, twice as many quests in view.
+        ResizeCard(IsWide ? new Vector2(PortraitSize.X * 2f, PortraitSize.Y) : PortraitSize);
+        scrollRect.Size = new Vector2(IsWide ? ListWidth * 2f : ListWidth, scrollRect.Size.Y);
+        if (_items.Count > 0 || noQuestsItem is not null)
+        {
+            RefreshQuestList();
+        }
     }
 
     /// <summary>

@@ -58,6 +58,9 @@ public sealed class ShopUI : Popup
     /// <inheritdoc />
     public override bool HideGameOnShow() => true;
 
+    /// <summary>In a wide window the coins and the no-ads row stay on the left, the packs go on the right.</summary>
+    protected override float? FoldY => -120f;
+
     /// <inheritdoc />
     public override bool CanOpen() => StoreAccess.CanOpenStorePopups();
 

@@ -122,7 +122,8 @@ public sealed class StatisticsPopup : Popup
 
         for (int i = 0; i < 31; i++)
         {
-            var disc = Panel.AddChild(new Sprite("Day" + (i + 1)) { Size = new Vector2(74), Shape = SpriteShape.Ellipse });
+            // Placed in the calendar from the start (each show moves it to its weekday), so a card folded before its first show keeps it there.
+            var disc = Panel.AddChild(new Sprite("Day" + (i + 1)) { Size = new Vector2(74), Shape = SpriteShape.Ellipse, LocalPosition = new Vector2(CalendarX(i % 7), CalendarTopY - i / 7 * CalendarStepY) });
             var number = disc.AddChild(new Label((i + 1).ToString(CultureInfo.InvariantCulture), "Number")
             {
                 Size = new Vector2(70, 60),
@@ -163,6 +164,9 @@ public sealed class StatisticsPopup : Popup
 
     /// <inheritdoc/>
     public override bool HideGameOnShow() => false;
+
+    /// <summary>In a wide window the totals and the last days' bars stay on the left, the month's calendar goes on the right.</summary>
+    protected override float? FoldY => -100f;
 
     /// <inheritdoc/>
     public override void OnPopupBeginShow()

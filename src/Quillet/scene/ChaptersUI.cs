@@ -10,17 +10,23 @@ namespace Quillet.Scene;
 public sealed class ChaptersUI : Popup
 {
     private const float RowStep = 420f;
+    private const float ListWidth = 940f;
+    private static readonly Vector2 PortraitSize = new(1000, 1760);
+    // Wide: two columns of rows on a shorter card, so it grows as far as a landscape window allows.
+    private static readonly Vector2 WideSize = new(2000, 1300);
+    private const float WideListHeight = 1040f;
+    private const float PortraitListHeight = 1500f;
 
     private readonly ObjectPool<ChaptersUIItem> _rowPool;
     private readonly List<ChaptersUIItem> _items = [];
 
     /// <summary>A closed popup.</summary>
-    public ChaptersUI() : base(nameof(ChaptersUI), new Vector2(1000, 1760))
+    public ChaptersUI() : base(nameof(ChaptersUI), PortraitSize)
     {
         AddTitle("popup.chapters.title");
         scrollRect = Panel.AddChild(new ScrollView("scrollRect")
         {
-            Size = new Vector2(940, 1500),
+            Size = new Vector2(ListWidth, PortraitListHeight),
             LocalPosition = new Vector2(0, -90),
         });
         backButton = AddCloseButton();
@@ -56,15 +62,31 @@ public sealed class ChaptersUI : Popup
             }
 
             ChaptersUIItem row = _rowPool.Take(chapterItemRoot);
-            row.LocalPosition = new Vector2(0, -ChaptersUIItem.RowSize.Y / 2f - _items.Count * RowStep);
             row.Init(chapter);
             _items.Add(row);
         }
 
-        chapterItemRoot.Size = new Vector2(scrollRect.Size.X, Math.Max(1, _items.Count) * RowStep);
+        PlaceRows();
         scrollRect.ScrollToStart();
         base.OnPopupBeginShow();
         backButton.AddListener(OnBackButtonClick);
+    }
+
+    /// <inheritdoc />
+    protected override void OnArranged()
+    {
+        ResizeCard(IsWide ? WideSize : PortraitSize);
+        scrollRect.Size = IsWide ? new Vector2(ListWidth * 2f, WideListHeight) : new Vector2(ListWidth, PortraitListHeight);
+        PlaceRows();
+    }
+
+    private void PlaceRows()
+    {
+        for (int i = 0; i < _items.Count; i++)
+        {
+            _items[i].LocalPosition = new Vector2(0, -ChaptersUIItem.RowSize.Y / 2f) + ListSlot(i, _items.Count, RowStep, ListWidth);
+        }
+        chapterItemRoot.Size = new Vector2(scrollRect.Size.X, Math.Max(1, ListRows(_items.Count)) * RowStep);
     }
 
     /// <inheritdoc />

@@ -57,7 +57,17 @@ public sealed class CoinCounter : Node, IInventoryListener
             return;
         }
         _count?.Kill();
-        _count = ctx.Tweens.Value(oldValue, newValue, 0.5f, v => _amount.Text = ((int)MathF.Ceiling(v)).FormatWithComma()).SetUnscaled();
+        // The count runs every frame; the number is written out only when it changes.
+        int shown = int.MinValue;
+        _count = ctx.Tweens.Value(oldValue, newValue, 0.5f, v =>
+        {
+            int now = (int)MathF.Ceiling(v);
+            if (now != shown)
+            {
+                shown = now;
+                _amount.Text = now.FormatWithComma();
+            }
+        }).SetUnscaled();
         if (newValue > oldValue && !AccessibilityOptions.ReducedMotion(ctx))
         {
             var s = ctx.Tweens.Sequence();

@@ -253,7 +253,8 @@ public sealed partial class GameSceneController
         }
         tweens.DelayedCall(1f, () =>
         {
-            if (BoardController is { } board)
+            // In landscape the finished board stays on the left, beside the results.
+            if (BoardController is { } board && Find<LevelScreenLayout>() is not { IsLandscape: true })
             {
                 board.AnimateHide(() => SetActive(GameContainer, false));
             }

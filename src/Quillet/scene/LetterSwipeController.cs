@@ -27,6 +27,9 @@ public sealed partial class LetterSwipeController : Node
     private readonly HashSet<Sequence> _shuffleSequences = [];
     private readonly Vector2[] _points = new Vector2[2];
     private readonly char[] _wordBuffer = new char[32];
+    // The words spelled on this level's wheel (every prefix of a swipe is one): spelling one again
+    // takes the same string, so a swipe allocates only for what was never spelled before.
+    private readonly HashSet<string> _spelledWords = new(StringComparer.Ordinal);
     private readonly Random _shuffleRandom = new();
     private SwipeLineController? _activeLine;
     private Action<string>? _wordSelectedCallback;
@@ -145,6 +148,7 @@ public sealed partial class LetterSwipeController : Node
         _isReady = true;
         _wordSelectedCallback = wordSelectedCallback;
         _initialHandlerTransformInfos.Clear();
+        _spelledWords.Clear();
 
         int n = letters.Length;
         float buttonScale = WheelLayout.ButtonScale(n);
@@ -409,8 +413,12 @@ public sealed partial class LetterSwipeController : Node
         {
             chars[i] = _selectedHandlers[i].GetLetter();
         }
-        // The pill text is refreshed on every change; reuse it when it already spells the word.
-        return _shownWord.AsSpan().SequenceEqual(chars) ? _shownWord : new string(chars);
+        if (!_spelledWords.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(chars, out var word))
+        {
+            word = new string(chars);
+            _spelledWords.Add(word);
+        }
+        return word;
     }
 
     /// <summary>Shows the word being spelled with its pill.</summary>

@@ -7,7 +7,8 @@ namespace Quillet.Scene;
 /// <summary>
 /// Lays the level screen out for the view it has. Portrait: the board above the wheel, as built.
 /// Landscape: the board takes the left half and the full height, the wheel with its buttons
-/// the right half; the back button and the coin counter keep to the window's corners. Runs
+/// the right half; the back button and the coin counter keep to the window's corners. The results
+/// take the right half too, and the finished board stays on the left beside them. Runs
 /// after every update, so a window resized mid-swipe, mid-flight or under a popup is laid out
 /// again at once; flights and the swipe line work in world space and follow.
 /// </summary>
@@ -32,6 +33,7 @@ public sealed class LevelScreenLayout : Node
     private readonly GameUI _ui;
     private readonly Node _coins;
     private readonly LetterSwipeController _wheel;
+    private readonly ResultsUI _results;
     private readonly float _portraitBottom;
     private readonly float _portraitWheelY;
     private readonly float _backX;
@@ -39,7 +41,7 @@ public sealed class LevelScreenLayout : Node
     private Vector2 _view;
 
     /// <summary>A layout over the level screen's parts.</summary>
-    public LevelScreenLayout(BoardController board, Node boardColumn, Node boardBottom, Node wheelColumn, SwipeArea wheelArea, GameUI ui, Node coins, LetterSwipeController wheel)
+    public LevelScreenLayout(BoardController board, Node boardColumn, Node boardBottom, Node wheelColumn, SwipeArea wheelArea, GameUI ui, Node coins, LetterSwipeController wheel, ResultsUI results)
         : base(nameof(LevelScreenLayout))
     {
         _board = board;
@@ -49,6 +51,7 @@ public sealed class LevelScreenLayout : Node
         _ui = ui;
         _coins = coins;
         _wheel = wheel;
+        _results = results;
         _portraitBottom = boardBottom.LocalPosition.Y;
         _portraitWheelY = wheelArea.LocalPosition.Y;
         _backX = ui.BackButton.LocalPosition.X;
@@ -93,6 +96,7 @@ public sealed class LevelScreenLayout : Node
             _wheelColumn.LocalScale = scale;
             _ui.WheelSide.LocalPosition = wheel;
             _ui.WheelSide.LocalScale = scale;
+            _results.LocalPosition = new Vector2(column, 0f);
         }
         else
         {
@@ -103,8 +107,28 @@ public sealed class LevelScreenLayout : Node
             _wheelColumn.LocalScale = Vector2.One;
             _ui.WheelSide.LocalPosition = Vector2.Zero;
             _ui.WheelSide.LocalScale = Vector2.One;
+            _results.LocalPosition = Vector2.Zero;
         }
         _board.Relayout();
         _wheel.RefreshScale(_wheel.CalculateScale());
+        if (_results.Active)
+        {
+            PlaceBoardBesideResults(landscape);
+        }
+    }
+
+    // Turned while the results show: portrait has no room for the board, landscape brings it back
+    // beside them (not under a popup that took the screen away).
+    private void PlaceBoardBesideResults(bool landscape)
+    {
+        if (!landscape)
+        {
+            _boardColumn.Active = false;
+        }
+        else if (!_boardColumn.Active && ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() != true)
+        {
+            _boardColumn.Active = true;
+            _board.AnimateShow(() => { });
+        }
     }
 }

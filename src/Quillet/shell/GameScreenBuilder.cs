@@ -96,7 +96,7 @@ public static class GameScreenBuilder
         // Between the board and the wheel, moving with the wheel in landscape.
         ui.WheelSide.AddChild(new KeyboardHint { LocalPosition = new Vector2(0f, -0.8f) });
         controller.FlightRoot = flightRoot;
-        controller.AddChild(new LevelScreenLayout(board, container, bottom, wheelColumn, area, ui, coins, wheel));
+        controller.AddChild(new LevelScreenLayout(board, container, bottom, wheelColumn, area, ui, coins, wheel, results));
         results.Active = false;
         return new GameScreen(controller, ui, board, wheel, area, results, flights, background, coins);
     }

@@ -98,6 +98,8 @@ public static class HomeScreenBuilder
         controller.EntryNodes.AddRange([top, title, controller.DailyPuzzleButton, controller.WeeklyEventButton,
             controller.QuestButton, controller.SpecialOfferButton, bottom]);
         root.Active = false;
+        controller.AddChild(new HomeScreenLayout(controller.SettingsButton, [coins, controller.WisdomView], title, tiles,
+            [controller.DailyPuzzleButton, controller.WeeklyEventButton, controller.QuestButton, controller.SpecialOfferButton], bottom));
         parent.AddChild(controller);
 
         parent.AddChild(new BackButtonHandler());

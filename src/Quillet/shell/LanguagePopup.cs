@@ -8,10 +8,14 @@ namespace Quillet.Shell;
 /// <summary>The choice of language: one item per offered language, the current one ticked.</summary>
 public sealed class LanguagePopup : Popup
 {
+    private const float RowStep = 125f;
+    private static readonly Vector2 PortraitSize = new(860, 1300);
+    // The portrait card has room for this many rows; a wide card loses the rows its second column saves.
+    private const int PortraitRows = 8;
     private readonly List<LanguagePopupItem> _items = [];
 
     /// <summary>A closed language popup.</summary>
-    public LanguagePopup() : base(nameof(LanguagePopup), new Vector2(860, 1300))
+    public LanguagePopup() : base(nameof(LanguagePopup), PortraitSize)
     {
         AddTitle("popup.language.title");
         CloseButton = AddCloseButton("CloseButton");
@@ -45,9 +49,25 @@ public sealed class LanguagePopup : Popup
         List<string> languages = ManagerLookup.Find<LanguageManager>()?.GetAvailableLanguages() ?? [];
         for (int i = 0; i < languages.Count; i++)
         {
-            LanguagePopupItem item = ItemRoot.AddChild(new LanguagePopupItem { LocalPosition = new Vector2(0, -i * 125) });
+            LanguagePopupItem item = ItemRoot.AddChild(new LanguagePopupItem());
             item.Init(languages[i], OnSelection);
             _items.Add(item);
+        }
+        PlaceItems();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnArranged() => PlaceItems();
+
+    // Portrait: one column on the card as built. Wide: two columns on a card twice as wide and only as tall as its rows need.
+    private void PlaceItems()
+    {
+        int saved = IsWide ? Math.Max(0, PortraitRows - ListRows(Math.Max(_items.Count, PortraitRows))) : 0;
+        ResizeCard(IsWide ? new Vector2(PortraitSize.X * 2f, PortraitSize.Y - saved * RowStep) : PortraitSize);
+        ItemRoot.LocalPosition = new Vector2(0, Panel.Size.Y / 2f - 230);
+        for (int i = 0; i < _items.Count; i++)
+        {
+            _items[i].LocalPosition = ListSlot(i, _items.Count, RowStep, PortraitSize.X);
         }
     }
 

@@ -166,6 +166,9 @@ public sealed class SettingsUI : Popup
     /// <inheritdoc/>
     public override bool HideGameOnShow() => false;
 
+    /// <summary>In a wide window the switches stay on the left, the links and the account on the right.</summary>
+    protected override float? FoldY => -50f;
+
     /// <inheritdoc/>
     public override void OnPopupBeginShow()
     {

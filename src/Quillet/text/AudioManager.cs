@@ -91,7 +91,5 @@ public sealed class AudioManager : SingletonManager<AudioManager>
     public void PlaySelectionSound(int stage) => PlaySound(SelectionClipName(stage));
 
     /// <summary>The clip name of a selection stage.</summary>
-    public static string SelectionClipName(int stage) => stage is >= 1 and <= 9
-        ? "selection" + stage.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        : "selection10";
+    public static string SelectionClipName(int stage) => ClipNames[stage is >= 1 and <= 9 ? stage - 1 : 9];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillet.Engine;
+using Quillet.Engine.Hosting;
 using Quillet.Engine.Tweens;
 using Quillet.Engine.UI;
 using Quillet.Text;
@@ -26,10 +27,15 @@ public abstract class Popup : Node
     // all of it out of the stretched middle, so the band is that tall on every card.
     private const float HeaderBorder = 180f;
     private const float TitleCentre = 96f;
+    // In a landscape window a card grows to at most this scale, as far as the window's height allows.
+    private const float LANDSCAPE_SCALE = 1.3f;
+    private const float LANDSCAPE_HEIGHT_SHARE = 0.9f;
+    private const float LANDSCAPE_WIDTH_SHARE = 0.94f;
     private const float ShowSeconds = 0.3f;
     private const float HideSeconds = 0.2f;
     private readonly Dictionary<IColored, Color> _lightColors = [];
     private Tween? _animation;
+    private CardFold? _fold;
 
     /// <summary>A closed popup whose card has the given size in canvas units.</summary>
     protected Popup(string? name, Vector2 panelSize) : base(name)
@@ -61,6 +67,77 @@ public abstract class Popup : Node
 
     /// <summary>The animation state last played ("Show" or "Hide"), or null before the first.</summary>
     public string? CurrentAnimation { get; private set; }
+
+    /// <summary>Whether the card is laid out for a landscape window (wider, and folded where it folds).</summary>
+    public bool IsWide { get; private set; }
+
+    /// <summary>
+    /// Lays the card out for the game area's shape; <see cref="PopupManager"/> calls it as the popup
+    /// opens and whenever the shape changes while it is open. In portrait the card is as built. In
+    /// landscape a card with a <see cref="FoldY"/> puts its lower body beside its upper body, and
+    /// the card grows as far as the window allows, never taller than it.
+    /// </summary>
+    public void Arrange(ScreenShape shape)
+    {
+        if (shape.IsLandscape != IsWide)
+        {
+            IsWide = shape.IsLandscape;
+            if (FoldY is { } foldY)
+            {
+                _fold ??= new CardFold(Panel, foldY, HeaderHeight);
+                if (IsWide)
+                {
+                    _fold.Fold();
+                }
+                else
+                {
+                    _fold.Unfold();
+                }
+            }
+            OnArranged();
+        }
+        Interaction.LocalScale = new Vector2(IsWide ? LandscapeScale(shape) : 1f);
+    }
+
+    /// <summary>
+    /// Where the card folds in a wide window (card units from its centre): parts below the line
+    /// go to the right column. Null for a card that keeps one column. Only for cards whose direct
+    /// parts are all built with the card.
+    /// </summary>
+    protected virtual float? FoldY => null;
+
+    /// <summary>The card was laid out anew (<see cref="IsWide"/> changed): cards with lists place their rows again.</summary>
+    protected virtual void OnArranged()
+    {
+    }
+
+    /// <summary>Gives the card a new size; its title, close button and other corner buttons keep to the top.</summary>
+    protected void ResizeCard(Vector2 size) => CardHeader.Resize(Panel, size, HeaderHeight);
+
+    /// <summary>How many rows a list of <paramref name="count"/> items takes: one a row, two a row in a wide card.</summary>
+    protected int ListRows(int count) => IsWide ? (count + 1) / 2 : count;
+
+    /// <summary>
+    /// Where item <paramref name="index"/> of a list goes, from the list's top: one column, or in a
+    /// wide card two columns <paramref name="columnStep"/> apart, read down the first, then the second.
+    /// </summary>
+    protected Vector2 ListSlot(int index, int count, float rowStep, float columnStep)
+    {
+        if (!IsWide)
+        {
+            return new Vector2(0f, -index * rowStep);
+        }
+        int rows = ListRows(count);
+        return new Vector2((index < rows ? -0.5f : 0.5f) * columnStep, -(index % rows) * rowStep);
+    }
+
+    private float LandscapeScale(ScreenShape shape)
+    {
+        Vector2 card = Panel.Size;
+        float byHeight = Size.Y * LANDSCAPE_HEIGHT_SHARE / card.Y;
+        float byWidth = shape.WidthFor(Size.Y) * LANDSCAPE_WIDTH_SHARE / card.X;
+        return MathF.Min(LANDSCAPE_SCALE, MathF.Min(byHeight, byWidth));
+    }
 
     /// <summary>Whether the screen under the popup is taken away while it is open.</summary>
     public abstract bool HideGameOnShow();

@@ -1,4 +1,5 @@
 using Quillet.Engine;
+using Quillet.Engine.Hosting;
 using Quillet.Engine.UI;
 using Quillet.Level;
 using Quillet.Scene;
@@ -26,6 +27,7 @@ public sealed class PopupManager : SingletonManager<PopupManager>
     public PopupManager() : base(nameof(PopupManager))
     {
         Layer = AddChild(new Canvas("Popups") { SortingOrder = LayerSortingOrder });
+        AddChild(new PopupLayout(this));
     }
 
     /// <summary>The canvas that holds every popup.</summary>
@@ -92,6 +94,8 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         }
 
         SetScreensInteractable(false);
+        // Before the popup fills itself in, so its rows go where this shape puts them.
+        popup.Arrange(Context?.Camera is { } camera ? ScreenShape.Of(camera) : ScreenShape.Portrait);
         popup.OnPopupBeginShow();
         if (popup.HideGameOnShow())
         {

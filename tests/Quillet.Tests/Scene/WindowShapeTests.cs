@@ -1,5 +1,7 @@
+using Quillet.Data;
 using Quillet.Engine;
 using Quillet.Engine.UI;
+using Quillet.Level;
 using Quillet.Scene;
 
 namespace Quillet.Tests.Scene;
@@ -74,5 +76,61 @@ public sealed class WindowShapeTests
         game.Host.StepSeconds(1);
 
         Assert.True(game.Flow.GetLevelModel()!.words.Single(w => string.Equals(w.word, "ANT", StringComparison.OrdinalIgnoreCase)).found);
+    }
+
+    private static SceneTestGame FinishedLevel(int width, int height)
+    {
+        var record = new DataModel { language = "English" };
+        record.SetInventoryValue(InventoryType.Level, 30);
+        var game = new SceneTestGame(record);
+        game.AddLevel(SceneFixtures.Pair(30));
+        game.Start(30);
+        game.Host.Resize(width, height);
+        game.SwipeWord("SEAT");
+        game.SwipeWord("SAT");
+        Assert.True(game.Host.StepUntil(() => game.Flow.GetState() == GameState.Results, 400));
+        game.Host.StepSeconds(1);
+        return game;
+    }
+
+    private static bool BoardShows(SceneTestGame game) =>
+        game.Screen.Controller.GameContainer!.ActiveInHierarchy
+        && game.Screen.Board.GetBoardItems().All(c => c.ActiveInHierarchy && c.LocalScale.X > 0.99f);
+
+    [Fact]
+    public void LandscapeResultsKeepTheFinishedBoardOnTheLeftAndTurningTheWindowMovesThemAlong()
+    {
+        using var game = FinishedLevel(1200, 700);
+        var results = game.Screen.Results;
+        var view = game.Host.Context.Camera.WorldView;
+
+        Assert.True(BoardShows(game));
+        Assert.True(game.Screen.Board.GetBoardItems().Max(c => c.WorldBounds.X + c.WorldBounds.Width) < results.playButton.WorldBounds.X);
+        Assert.True(Inside(results.playButton.WorldBounds, view) && Inside(results.titleRT.FindChild("Ribbon")!.WorldBounds, view));
+
+        // Portrait has no room beside the results: the board goes, the results come back to the middle.
+        game.Host.Resize(540, 960);
+        game.Host.Step();
+        Assert.False(game.Screen.Controller.GameContainer!.ActiveInHierarchy);
+        Assert.Equal(0f, results.playButtonRT.WorldPosition.X, 3);
+
+        // And back: the board shows again beside them, its cells grown back in.
+        game.Host.Resize(1280, 800);
+        game.Host.StepSeconds(1);
+        Assert.True(BoardShows(game));
+        Assert.True(results.playButtonRT.WorldPosition.X > 0f);
+    }
+
+    [Fact]
+    public void PortraitResultsHideTheBoardAndALandscapeTurnBringsItBack()
+    {
+        using var game = FinishedLevel(540, 960);
+        Assert.False(game.Screen.Controller.GameContainer!.ActiveInHierarchy);
+        Assert.Equal(0f, game.Screen.Results.playButtonRT.WorldPosition.X, 3);
+
+        game.Host.Resize(1920, 1080);
+        game.Host.StepSeconds(1);
+        Assert.True(BoardShows(game));
+        Assert.True(game.Screen.Results.playButton.Interactable);
     }
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Quillet.Engine;
+using Quillet.Engine.Hosting;
+
+namespace Quillet.Shell;
+
+/// <summary>
+/// Lays the home screen out for the game area's shape. Portrait: as built, one column. Landscape:
+/// the game's name and the play button take the left half, the feature tiles the right half,
+/// larger; the settings button and the counters keep to the window's top corners.
+/// </summary>
+public sealed class HomeScreenLayout : ShapeLayout
+{
+    // Canvas units: the reference height every canvas has, and the portrait screen's half width.
+    private const float CanvasHeight = 1920f;
+    private const float PortraitHalfWidth = 540f;
+    private const float LandscapeTitleY = 330f;
+    private const float LandscapePlayY = -230f;
+    private const float LandscapeTileScale = 1.25f;
+    // The tiles in a square of two by two around the right half's middle.
+    private static readonly Vector2 LandscapeTileStep = new(400f, 400f);
+
+    private readonly Node _settings;
+    private readonly Node[] _rightCorner;
+    private readonly Node _title;
+    private readonly Node _tileRoot;
+    private readonly Node[] _tiles;
+    private readonly Node _bottom;
+    private readonly Vector2 _settingsAt;
+    private readonly float[] _rightCornerX;
+    private readonly Vector2 _titleAt;
+    private readonly Vector2 _bottomAt;
+    private readonly Vector2[] _tilesAt;
+
+    /// <summary>
+    /// A layout over the home screen's parts, each where the portrait screen puts it; the tiles
+    /// under their common parent, in reading order (top left, top right, bottom left, bottom right).
+    /// </summary>
+    public HomeScreenLayout(Node settings, Node[] rightCorner, Node title, Node tileRoot, Node[] tiles, Node bottom) : base(nameof(HomeScreenLayout))
+    {
+        _settings = settings;
+        _rightCorner = rightCorner;
+        _title = title;
+        _tileRoot = tileRoot;
+        _tiles = tiles;
+        _bottom = bottom;
+        _settingsAt = settings.LocalPosition;
+        _rightCornerX = [.. rightCorner.Select(n => n.LocalPosition.X)];
+        _titleAt = title.LocalPosition;
+        _bottomAt = bottom.LocalPosition;
+        _tilesAt = [.. tiles.Select(n => n.LocalPosition)];
+    }
+
+    /// <inheritdoc/>
+    protected override void Apply(ScreenShape shape)
+    {
+        // The top bar keeps to the corners in every shape wider than the portrait screen.
+        float corner = MathF.Max(0f, shape.WidthFor(CanvasHeight) / 2f - PortraitHalfWidth);
+        _settings.LocalPosition = _settingsAt with { X = _settingsAt.X - corner };
+        for (int i = 0; i < _rightCorner.Length; i++)
+        {
+            _rightCorner[i].LocalPosition = _rightCorner[i].LocalPosition with { X = _rightCornerX[i] + corner };
+        }
+        if (shape.IsLandscape)
+        {
+            float column = shape.WidthFor(CanvasHeight) / 4f;
+            _title.LocalPosition = new Vector2(-column, LandscapeTitleY);
+            _bottom.LocalPosition = new Vector2(-column, LandscapePlayY);
+            // The tiles' common parent grows them (their own scale is the entry animation's).
+            _tileRoot.LocalPosition = new Vector2(column, 0f);
+            _tileRoot.LocalScale = new Vector2(LandscapeTileScale);
+            for (int i = 0; i < _tiles.Length; i++)
+            {
+                var cell = new Vector2(i % 2 - 0.5f, 0.5f - i / 2);
+                _tiles[i].LocalPosition = cell * LandscapeTileStep / LandscapeTileScale;
+            }
+        }
+        else
+        {
+            _title.LocalPosition = _titleAt;
+            _bottom.LocalPosition = _bottomAt;
+            _tileRoot.LocalPosition = Vector2.Zero;
+            _tileRoot.LocalScale = Vector2.One;
+            for (int i = 0; i < _tiles.Length; i++)
+            {
+                _tiles[i].LocalPosition = _tilesAt[i];
+            }
+        }
+    }
+}
