@@ -24,10 +24,9 @@ public sealed class RaylibRenderer : IRenderer
     private Vector2 _screenCenter;
     private readonly int[] _codepoints = new int[512];
 
-    // Decoded pictures kept on the graphics side: about eight backgrounds at their own size (more
-    // when shrunk for a small window); one not drawn for two seconds may go when a new one needs
-    // the room.
-    private readonly TextureCache _textures = new(64L << 20, 2.0);
+    // Decoded pictures kept on the graphics side: four backgrounds at their own size, ten shrunk
+    // for the default window; one not drawn for two seconds may go when a new one needs the room.
+    private readonly TextureCache _textures = new(32L << 20, 2.0);
 
     // Glyph atlases: a few sizes of each font (one of 128 px is 8 MB); sizes not drawn for two
     // seconds may go when a new size needs the room.
