@@ -237,4 +237,26 @@ public sealed class TweenTests
         Assert.Equal(landsAt, landed, 0.02f);
         Assert.Equal(new Vector2(2f), node.LocalScale);
     }
+
+    [Fact]
+    public void AMoveToANodeStartsWhereTheMoverIsAndArrivesWhereTheTargetIsThen()
+    {
+        var (host, node) = Scene();
+        var target = host.Context.Scene.AddChild(new Node { LocalPosition = new(4, 0) });
+        var sideways = host.Context.Scene.AddChild(new Node { LocalPosition = new(0, 1) });
+        // Nothing moves before the move begins: it starts from where the node is by then.
+        node.MoveTo(target, 1f).SetEase(Ease.Linear).SetDelay(0.5f);
+        sideways.MoveX(target, 2f).SetEase(Ease.Linear);
+        host.Advance(0.25f);
+        node.LocalPosition = new Vector2(-2, 0);
+        host.Advance(0.75f);
+        Assert.Equal(new Vector2(1, 0), node.LocalPosition, new Vec2Comparer());
+        Assert.Equal(new Vector2(2, 1), sideways.LocalPosition, new Vec2Comparer());
+
+        // The target moves away mid-move: both movers end on it, the sideways one keeping its height.
+        target.LocalPosition = new Vector2(10, 6);
+        host.Advance(1f);
+        Assert.Equal(new Vector2(10, 6), node.LocalPosition, new Vec2Comparer());
+        Assert.Equal(new Vector2(10, 1), sideways.LocalPosition, new Vec2Comparer());
+    }
 }

@@ -103,6 +103,37 @@ public static class TweenExtensions
     public static PropertyTween<Vector2> MoveTo(this Node node, Vector2 world, float duration) =>
         Tweens(node).To(() => node.WorldPosition, v => node.WorldPosition = v, world, duration).SetTarget(node);
 
+    /// <summary>
+    /// Moves the node's world position to where <paramref name="target"/> is at each step, from
+    /// where the node is when the move begins: it arrives even when the target moves meanwhile
+    /// (a window turned mid-flight lays the screen out anew).
+    /// </summary>
+    public static PropertyTween<float> MoveTo(this Node node, Node target, float duration) =>
+        MoveTowards(node, target, duration, static (from, to, p, _) => Vector2.Lerp(from, to, p));
+
+    /// <summary>Moves the node's world x only, to where <paramref name="target"/> is at each step.</summary>
+    public static PropertyTween<float> MoveX(this Node node, Node target, float duration) =>
+        MoveTowards(node, target, duration, static (from, to, p, now) => now with { X = float.Lerp(from.X, to.X, p) });
+
+    /// <summary>Moves the node's world y only, to where <paramref name="target"/> is at each step.</summary>
+    public static PropertyTween<float> MoveY(this Node node, Node target, float duration) =>
+        MoveTowards(node, target, duration, static (from, to, p, now) => now with { Y = float.Lerp(from.Y, to.Y, p) });
+
+    // Eases a progress from 0 to 1 and places the node by it, between where it was when the move
+    // began and where the target is now.
+    private static PropertyTween<float> MoveTowards(Node node, Node target, float duration, Func<Vector2, Vector2, float, Vector2, Vector2> place)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Vector2? from = null;
+        float progress = 0f;
+        return Tweens(node).To(() => progress, p =>
+        {
+            progress = p;
+            from ??= node.WorldPosition;
+            node.WorldPosition = place(from.Value, target.WorldPosition, p, node.WorldPosition);
+        }, 1f, duration).SetTarget(node);
+    }
+
     /// <summary>Moves the node's world x only.</summary>
     public static PropertyTween<float> MoveX(this Node node, float worldX, float duration) =>
         Tweens(node).To(() => node.WorldPosition.X, v => node.WorldPosition = new Vector2(v, node.WorldPosition.Y), worldX, duration).SetTarget(node);

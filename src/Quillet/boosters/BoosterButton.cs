@@ -25,6 +25,9 @@ public abstract class BoosterButton : Node, IInventoryListener
     private const float PULSE_SECONDS = 0.05f;
 
     private Routine? _waitForData;
+    private DataManager? _data;
+    private HintManager? _hints;
+    private TutorialManager? _tutorials;
     private bool _listening;
     private bool _pulsing;
     private int _shownCount;
@@ -68,7 +71,7 @@ public abstract class BoosterButton : Node, IInventoryListener
     /// <summary>Shows the displayed stock and the badge that goes with it.</summary>
     public void Refresh()
     {
-        var stock = DataManager.Instance.GetInventoryValue(StockType);
+        var stock = Data.GetInventoryValue(StockType);
         ShowCount(stock);
         SetActive(empty, stock == 0);
         SetActive(full, stock > 0);
@@ -126,6 +129,9 @@ public abstract class BoosterButton : Node, IInventoryListener
     protected override void OnEnable()
     {
         base.OnEnable();
+        // The boosters' managers are made before the screens that hold these buttons.
+        _hints = ManagerLookup.Require<HintManager>();
+        _tutorials = ManagerLookup.Require<TutorialManager>();
         button?.AddListener(OnClick);
         if (coinAmountText is not null)
         {
@@ -141,14 +147,23 @@ public abstract class BoosterButton : Node, IInventoryListener
         button?.RemoveListener(OnClick);
         Context?.Routines.Stop(_waitForData);
         _waitForData = null;
-        if (_listening && DataManager.HasInstance && DataManager.Instance.IsReady())
+        if (_listening && _data is { } data && data.IsReady())
         {
-            DataManager.Instance.UnlistenInventoryChange(this);
+            data.UnlistenInventoryChange(this);
         }
 
         _listening = false;
         base.OnDisable();
     }
+
+    /// <summary>The record's owner, once it has loaded the record.</summary>
+    protected DataManager Data => _data ?? throw new InvalidOperationException("The player record is not loaded yet.");
+
+    /// <summary>The hints and the reminder.</summary>
+    protected HintManager Hints => _hints ?? throw new InvalidOperationException("The booster button is not enabled.");
+
+    /// <summary>The tutorials a click may complete.</summary>
+    protected TutorialManager Tutorials => _tutorials ?? throw new InvalidOperationException("The booster button is not enabled.");
 
     /// <summary>True while a swipe is held on the letter wheel: booster clicks are ignored then.</summary>
     protected static bool IsSwipeInProgress() =>
@@ -179,9 +194,11 @@ public abstract class BoosterButton : Node, IInventoryListener
 
     private IEnumerator WaitForData()
     {
-        yield return Wait.Until(() => DataManager.HasInstance && DataManager.Instance.IsReady());
+        // The record may still be loading when the button is enabled: its owner is taken once it is ready.
+        yield return Wait.Until(() => ManagerLookup.Optional<DataManager>() is { } data && data.IsReady());
+        _data = ManagerLookup.Require<DataManager>();
         Refresh();
-        DataManager.Instance.ListenInventoryChange(this);
+        _data.ListenInventoryChange(this);
         _listening = true;
     }
 

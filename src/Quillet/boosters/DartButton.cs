@@ -5,6 +5,8 @@ namespace Quillet.Boosters;
 /// <summary>The dart booster: toggles dart mode; the dart is paid when it hits a cell.</summary>
 public sealed class DartButton : BoosterButton
 {
+    private DartManager? _darts;
+
     /// <summary>A dart button.</summary>
     public DartButton()
         : base(nameof(DartButton))
@@ -18,6 +20,13 @@ public sealed class DartButton : BoosterButton
     public override int CoinPrice => GameConfig.DART_COIN_PRICE;
 
     /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _darts = ManagerLookup.Require<DartManager>();
+    }
+
+    /// <inheritdoc />
     public override void OnClick()
     {
         if (IsSwipeInProgress())
@@ -25,21 +34,21 @@ public sealed class DartButton : BoosterButton
             return;
         }
 
-        HintManager.Instance.ResetReminderCheck();
-        var tutorials = TutorialManager.Instance;
+        Hints.ResetReminderCheck();
+        var tutorials = Tutorials;
         if (tutorials.isTutorialActive)
         {
             tutorials.CompleteTutorial(TutorialType.Dart);
         }
 
-        var darts = DartManager.Instance;
+        var darts = _darts ?? throw new InvalidOperationException("The dart button is not enabled.");
         if (darts.IsDartModeActive())
         {
             darts.DeactivateDartMode();
             return;
         }
 
-        var data = DataManager.Instance;
+        var data = Data;
         var cost = BoosterCost.Decide(data.GetInventoryValue(InventoryType.Dart), data.GetInventoryValue(InventoryType.Coin), CoinPrice);
         if (cost.IsShop)
         {

@@ -29,9 +29,9 @@ public abstract class HintBoosterButton : BoosterButton
             return;
         }
 
-        var hints = HintManager.Instance;
+        var hints = Hints;
         hints.ResetReminderCheck();
-        var tutorials = TutorialManager.Instance;
+        var tutorials = Tutorials;
         if (tutorials.isTutorialActive)
         {
             tutorials.CompleteTutorial(Tutorial);
@@ -42,7 +42,7 @@ public abstract class HintBoosterButton : BoosterButton
             return;
         }
 
-        var data = DataManager.Instance;
+        var data = Data;
         var cost = BoosterCost.Decide(data.GetInventoryValue(StockType), data.GetInventoryValue(InventoryType.Coin), CoinPrice);
         if (cost.IsShop)
         {

@@ -59,24 +59,35 @@ public sealed class DailyGiftUI : Popup
     /// <summary>The commit of the drawn reward until its flight submits it.</summary>
     public InventoryCommit? commit { get; private set; }
 
+    // Found when the popup begins to show.
+    private DailyGiftManager? _gifts;
+    private DataManager? _data;
+    private PopupManager? _popups;
+    private AudioManager? _audio;
+
     /// <inheritdoc/>
     public override bool HideGameOnShow() => false;
 
     /// <inheritdoc/>
     public override void OnPopupBeginShow()
     {
+        _gifts = ManagerLookup.Require<DailyGiftManager>();
+        _data = ManagerLookup.Require<DataManager>();
+        _popups = ManagerLookup.Require<PopupManager>();
+        // A game without sound opens the boxes silently.
+        _audio = ManagerLookup.Optional<AudioManager>();
         commit = null;
         infoText.Text = LocalizationManager.Translate("popup.dailygift.info");
         base.OnPopupBeginShow();
         claimButton.AddListener(Claim);
-        ManagerLookup.Find<AudioManager>()?.PlaySound("giftReveal");
+        _audio?.PlaySound("giftReveal");
 
         claimButton.Active = false;
         claimButton.Interactable = false;
         rewardItem.Active = false;
 
         List<Texture> pictures = SpriteReferences.Instance?.giftBoxSprites ?? [];
-        List<int> indexes = ManagerLookup.Find<DailyGiftManager>()?.GetGiftBoxSpriteIndexes() ?? [];
+        List<int> indexes = _gifts.GetGiftBoxSpriteIndexes();
         for (int i = 0; i < giftboxes.Count; i++)
         {
             DailyGiftUIItem box = giftboxes[i];
@@ -108,13 +119,14 @@ public sealed class DailyGiftUI : Popup
         }
 
         infoText.Text = "";
-        DailyGiftManager gifts = DailyGiftManager.Instance;
+        DailyGiftManager gifts = _gifts ?? throw new InvalidOperationException("The daily gift popup is not shown.");
+        DataManager data = _data!;
         gifts.ClaimDailyGift();
         InventoryData reward = gifts.GetDailyGiftReward();
-        commit = DataManager.Instance.CommitToInventory(reward);
+        commit = data.CommitToInventory(reward);
         // Saved with the reward too: the claim alone was saved above, and a gift spent without its
         // reward in storage would be lost if the game closed now.
-        DataManager.Instance.Save();
+        data.Save();
         rewardItem.Init(reward);
 
         foreach (DailyGiftUIItem box in giftboxes.Where(b => b != picked))
@@ -133,7 +145,7 @@ public sealed class DailyGiftUI : Popup
         picked.ScaleTo(1.75f, 0.4f).SetUnscaled().SetTarget(picked).OnComplete(() =>
         {
             picked.LocalScale = Vector2.Zero;
-            ManagerLookup.Find<AudioManager>()?.PlaySound("reward");
+            _audio?.PlaySound("reward");
         });
 
         rewardItem.Active = true;
@@ -161,11 +173,12 @@ public sealed class DailyGiftUI : Popup
                 if (!submitted && commit == pending)
                 {
                     submitted = true;
-                    DataManager.Instance.SubmitToInventory(pending);
+                    _data?.SubmitToInventory(pending);
                     commit = null;
                 }
             }
 
+            // The reward flights belong to the screen on show.
             if (ManagerLookup.Find<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(first.type, first.amount) > 0)
             {
                 flights.CreateTween(first, rewardItem.WorldPosition, Submit, () => { }, 1f);
@@ -177,7 +190,7 @@ public sealed class DailyGiftUI : Popup
             }
         }
 
-        ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => { });
+        _popups?.AnimateHidePopup(this, () => { });
     }
 
     private Engine.Tweens.TweenManager RequireTweens() =>

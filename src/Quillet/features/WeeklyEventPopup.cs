@@ -28,6 +28,14 @@ public abstract class WeeklyEventPopup : Popup
     private readonly Sprite[] _giftsComplete;
     private bool _closingAfterLastGift;
 
+    // Found when the popup begins to show.
+    private WeeklyEventManager? _events;
+    private DataManager? _data;
+    private PopupManager? _popups;
+    private LogManager? _log;
+    private LanguageManager? _languages;
+    private AudioManager? _audio;
+
     /// <summary>A closed popup for one event's track.</summary>
     protected WeeklyEventPopup(WeeklyEventTrack track) : base(track?.PopupName, new Vector2(920, 1250))
     {
@@ -182,6 +190,13 @@ public abstract class WeeklyEventPopup : Popup
     /// <inheritdoc/>
     public override void OnPopupBeginShow()
     {
+        _events = ManagerLookup.Require<WeeklyEventManager>();
+        _data = ManagerLookup.Require<DataManager>();
+        _popups = ManagerLookup.Require<PopupManager>();
+        _languages = ManagerLookup.Require<LanguageManager>();
+        // The feature tests' games have no analytics log, and the shell tests' no sound.
+        _log = ManagerLookup.Optional<LogManager>();
+        _audio = ManagerLookup.Optional<AudioManager>();
         base.OnPopupBeginShow();
         _closingAfterLastGift = false;
         this.KillTweens();
@@ -242,7 +257,7 @@ public abstract class WeeklyEventPopup : Popup
         base.OnPopupHidden();
         if (_closingAfterLastGift)
         {
-            WeeklyEventManager.Instance.CheckTime();
+            _events?.CheckTime();
         }
         else
         {
@@ -332,7 +347,7 @@ public abstract class WeeklyEventPopup : Popup
             }
 
             landed = true;
-            DataManager.Instance.SubmitToInventory(commit);
+            _data?.SubmitToInventory(commit);
             if (committedRewards == commit)
             {
                 committedRewards = null;
@@ -361,6 +376,7 @@ public abstract class WeeklyEventPopup : Popup
         }
 
         int flying = 0;
+        // The reward flights belong to the screen on show.
         if (ManagerLookup.Find<Scene.TweenManager>() is { } flights)
         {
             foreach (DailyGiftRewardItem item in _rewardItems)
@@ -384,7 +400,7 @@ public abstract class WeeklyEventPopup : Popup
         if (Events?.IsActiveEventCompleted() == true)
         {
             _closingAfterLastGift = true;
-            ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
+            _popups?.AnimateHidePopup(this, null);
         }
 
         if (flying == 0)
@@ -419,41 +435,42 @@ public abstract class WeeklyEventPopup : Popup
     public void OnPlayButtonClick()
     {
         OnBackButtonClick();
+        // The flow is made after the managers and popups; a feature test's game has none.
         if (ManagerLookup.Find<ILevelFlow>() is not { } state || state.GetState() != GameState.Intro)
         {
             return;
         }
 
-        int level = DataManager.Instance.GetInventoryValue(InventoryType.Level);
-        LanguageManager? languages = ManagerLookup.Find<LanguageManager>();
-        LanguageInfo? info = languages?.GetLanguageInfo(languages.GetSelectedLanguage());
+        int level = (_data ?? throw new InvalidOperationException("The weekly event popup is not shown.")).GetInventoryValue(InventoryType.Level);
+        LanguageManager languages = _languages!;
+        LanguageInfo? info = languages.GetLanguageInfo(languages.GetSelectedLanguage());
         if (info is not null && info.MaxLevel < level)
         {
-            LogManager.InstanceOrNull?.Log(Track.NoLevelsEvent);
-            ManagerLookup.Find<PopupManager>()?.ShowPopup("ChaptersUI");
+            _log?.Log(Track.NoLevelsEvent);
+            _popups?.ShowPopup("ChaptersUI");
             return;
         }
 
-        LogManager.InstanceOrNull?.Log(Track.PlayEvent, new LogParameter("level", level));
+        _log?.Log(Track.PlayEvent, new LogParameter("level", level));
         playButton.Interactable = false;
         okButton.Interactable = false;
         backButton.Interactable = false;
         state.StartLevel(GameMode.Progress, level);
     }
 
-    private static WeeklyEventManager? Events => ManagerLookup.Find<WeeklyEventManager>();
+    private WeeklyEventManager? Events => _events;
 
     private Engine.Tweens.TweenManager Tweens =>
         Context?.Tweens ?? throw new InvalidOperationException("The weekly event popup is in no game.");
 
-    private void Hide() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
+    private void Hide() => _popups?.AnimateHidePopup(this, null);
 
     private void OpenGiftBox()
     {
         giftBoxTween.ScaleTo(3.75f, 0.2f).SetUnscaled().SetTarget(this).OnComplete(() =>
         {
             giftBoxTween.Active = false;
-            ManagerLookup.Find<AudioManager>()?.PlaySound("reward");
+            _audio?.PlaySound("reward");
         });
         rewardArea.Active = true;
         rewardArea.LocalScale = Vector2.Zero;

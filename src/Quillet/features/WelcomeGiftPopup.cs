@@ -19,6 +19,11 @@ public sealed class WelcomeGiftPopup : Popup
 {
     private InventoryCommit? _giftCommit;
 
+    // Found when the popup begins to show.
+    private DataManager? _data;
+    private PopupManager? _popups;
+    private LogManager? _log;
+
     /// <summary>A closed welcome gift popup.</summary>
     public WelcomeGiftPopup() : base(nameof(WelcomeGiftPopup), new Vector2(860, 820))
     {
@@ -79,6 +84,9 @@ public sealed class WelcomeGiftPopup : Popup
     /// <inheritdoc/>
     public override void OnPopupBeginShow()
     {
+        _data = ManagerLookup.Require<DataManager>();
+        _popups = ManagerLookup.Require<PopupManager>();
+        _log = ManagerLookup.Require<LogManager>();
         base.OnPopupBeginShow();
         backButton.AddListener(Claim);
         claimButton.AddListener(Claim);
@@ -107,7 +115,7 @@ public sealed class WelcomeGiftPopup : Popup
     public void Claim()
     {
         Collect();
-        ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => { });
+        _popups?.AnimateHidePopup(this, () => { });
     }
 
     private void Collect()
@@ -122,10 +130,11 @@ public sealed class WelcomeGiftPopup : Popup
                 if (!submitted)
                 {
                     submitted = true;
-                    DataManager.Instance.SubmitToInventory(commit);
+                    _data?.SubmitToInventory(commit);
                 }
             }
 
+            // The reward flights belong to the screen on show.
             if (ManagerLookup.Find<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(reward.type, reward.amount) > 0)
             {
                 flights.CreateTween(reward, coinImageTransform.WorldPosition, Submit, () => { }, 1f);
@@ -137,9 +146,6 @@ public sealed class WelcomeGiftPopup : Popup
         }
 
         _giftCommit = null;
-        if (LogManager.HasInstance)
-        {
-            LogManager.Instance.Log("WelcomeGiftClaimed");
-        }
+        _log?.Log("WelcomeGiftClaimed");
     }
 }

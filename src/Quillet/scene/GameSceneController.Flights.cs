@@ -136,7 +136,8 @@ public sealed partial class GameSceneController
             var seq = tweens.Sequence();
             seq.Insert(d * i, letter.ScaleTo(1.5f, s).SetEase(Ease.InSine));
             seq.Insert(d * i + s, letter.ScaleTo(c * 1.5f, 0.02f).SetEase(Ease.InSine));
-            seq.Insert(d * i + s, letter.MoveTo(item.WorldPosition, m).SetEase(Ease.OutQuad));
+            // Towards the cell where it is at each step: the board may be laid out anew mid-flight.
+            seq.Insert(d * i + s, letter.MoveTo(item, m).SetEase(Ease.OutQuad));
             seq.Insert(d * i + s + m, letter.ScaleTo(c, e).SetEase(Ease.OutSine));
             seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
             _boardItemSequences.Add(seq);
@@ -172,12 +173,12 @@ public sealed partial class GameSceneController
         flying.Init(otherWord.word);
         flying.SortingOrder = FlightSorting;
         _wordTweens.Add(flying);
-        var target = ui.OtherWordsButton.WorldPosition;
+        var target = ui.OtherWordsButton;
         float s = flying.tweenDurationStart, m = flying.tweenDurationMiddle;
         var seq = EngineTweens.Sequence();
         seq.Insert(0f, flying.ScaleTo(1.1f, s).SetEase(Ease.InSine));
-        seq.Insert(s, flying.MoveX(target.X, m).SetEase(flying.xMoveCurve));
-        seq.Insert(s, flying.MoveY(target.Y, m).SetEase(flying.yMoveCurve));
+        seq.Insert(s, flying.MoveX(target, m).SetEase(flying.xMoveCurve));
+        seq.Insert(s, flying.MoveY(target, m).SetEase(flying.yMoveCurve));
         seq.Insert(s, flying.ScaleTo(0.5f, m).SetEase(Ease.OutSine));
         seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
         _boardItemSequences.Add(seq);

@@ -85,7 +85,11 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
             wheel.Init(levelModel.GetLongestWord(), levelSet, OnWordSelected);
         }
         BoardController?.Init(levelModel, levelSet);
-        GameUI?.OtherWordsButton.Refresh();
+        if (GameUI is { } bar)
+        {
+            bar.OtherWordsButton.Services = services;
+            bar.OtherWordsButton.Refresh();
+        }
 
         int level = services.Data.GetInventoryValue(InventoryType.Level);
         SetActive(HintButton, level >= GameConfig.HINT_UNLOCK_LEVEL);

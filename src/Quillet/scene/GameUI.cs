@@ -17,6 +17,7 @@ public sealed class GameUI : Node
     private readonly Node _bar;
     private Action? _showAnimationCompleteCallback;
     private Action? _hideAnimationCompleteCallback;
+    private LevelScreenServices? _services;
 
     /// <summary>A bar laid out for a view of the given half-height.</summary>
     public GameUI(LetterSwipeController wheel)
@@ -96,8 +97,9 @@ public sealed class GameUI : Node
     /// <summary>Shows the bar with the level's title, then runs onComplete.</summary>
     public void AnimateShow(Action? onComplete)
     {
+        _services = LevelScreenServices.Resolve();
         Active = true;
-        var model = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel();
+        var model = _services.Flow.GetLevelModel();
         LevelTitleText.Text = model is { gameMode: GameMode.Daily }
             ? SceneText.Get("game.title.daily")
             : SceneText.Get("game.title.level", new TranslationReplacementTuple("level", (model?.levelNo ?? 0).ToString(CultureInfo.InvariantCulture)));
@@ -126,6 +128,7 @@ public sealed class GameUI : Node
     /// <summary>Activates the bar.</summary>
     public void Show()
     {
+        _services = LevelScreenServices.Resolve();
         Active = true;
         _bar.Alpha = 1f;
         _bar.LocalPosition = new Vector2(0f, 4.42f);
@@ -141,20 +144,20 @@ public sealed class GameUI : Node
         {
             return;
         }
-        ManagerLookup.Find<AudioManager>()?.PlaySound("shuffle");
+        _services?.Audio?.PlaySound("shuffle");
         Wheel.ShuffleHandles(true);
-        ManagerLookup.Find<IHintReminder>()?.ResetReminderCheck();
+        _services?.Reminder.ResetReminderCheck();
     }
 
     /// <summary>Back to the home screen while playing and not swiping.</summary>
     public void OnBackButtonClick()
     {
-        var game = ManagerLookup.Find<ILevelFlow>();
+        var game = _services?.Flow;
         if (Wheel.IsSelectionActive() || game?.GetState() != GameState.Playing)
         {
             return;
         }
-        ManagerLookup.Find<AudioManager>()?.PlaySound("popupOpen");
+        _services?.Audio?.PlaySound("popupOpen");
         game.BackToIntro();
     }
 }

@@ -5,7 +5,4 @@ public interface IHintReminder
 {
     /// <summary>The player did something: the reminder waits afresh.</summary>
     void ResetReminderCheck();
-
-    /// <summary>The level is over: no more reminders.</summary>
-    void StopReminderCheck();
 }

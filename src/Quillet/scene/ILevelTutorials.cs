@@ -3,12 +3,6 @@ namespace Quillet.Scene;
 /// <summary>The tutorials as the level screen drives them.</summary>
 public interface ILevelTutorials
 {
-    /// <summary>Whether a tutorial is showing.</summary>
-    bool IsTutorialActive();
-
-    /// <summary>The player did what the tutorial asked.</summary>
-    void CompleteTutorial(TutorialType type);
-
     /// <summary>A swipe on the wheel began.</summary>
     void OnSelectionStarted();
 

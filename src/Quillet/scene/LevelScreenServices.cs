@@ -41,6 +41,18 @@ internal sealed class LevelScreenServices
     /// <summary>The dart booster, which locks the wheel while aimed and takes taps on the board.</summary>
     public required IDartMode Darts { get; init; }
 
+    /// <summary>The booster reminder, which waits afresh whenever the player does something.</summary>
+    public required IHintReminder Reminder { get; init; }
+
+    /// <summary>The analytics log of the results screen's buttons and prompts.</summary>
+    public required LogManager Log { get; init; }
+
+    /// <summary>The achievements the results screen reports wisdom to.</summary>
+    public required AchievementReporterManager Achievements { get; init; }
+
+    /// <summary>The full-screen advert between a level and the next screen.</summary>
+    public required IInterstitialAds Ads { get; init; }
+
     /// <summary>Sound; null in a game without sound (the rules play silently).</summary>
     public AudioManager? Audio { get; init; }
 
@@ -49,6 +61,9 @@ internal sealed class LevelScreenServices
 
     /// <summary>The reward flights; null in a game without them (rewards are then paid at once).</summary>
     public TweenManager? Flights { get; init; }
+
+    /// <summary>The background, which follows a change of level set; null in a game of the rules alone.</summary>
+    public BackgroundController? Background { get; init; }
 
     /// <summary>The managers of the game current on this thread.</summary>
     /// <exception cref="InvalidOperationException">A required manager is missing; the message names it.</exception>
@@ -64,8 +79,13 @@ internal sealed class LevelScreenServices
         DailyPuzzleRewards = ManagerLookup.Require<IDailyPuzzleRewards>(),
         Tutorials = ManagerLookup.Require<ILevelTutorials>(),
         Darts = ManagerLookup.Require<IDartMode>(),
+        Reminder = ManagerLookup.Require<IHintReminder>(),
+        Log = ManagerLookup.Require<LogManager>(),
+        Achievements = ManagerLookup.Require<AchievementReporterManager>(),
+        Ads = ManagerLookup.Require<IInterstitialAds>(),
         Audio = ManagerLookup.Optional<AudioManager>(),
         Popups = ManagerLookup.Optional<PopupManager>(),
         Flights = ManagerLookup.Optional<TweenManager>(),
+        Background = ManagerLookup.Optional<BackgroundController>(),
     };
 }

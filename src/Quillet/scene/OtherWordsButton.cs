@@ -59,11 +59,14 @@ public sealed class OtherWordsButton : Node
     /// <inheritdoc />
     protected override void OnDisable() => button.RemoveListener(OnButtonClicked);
 
-    /// <summary>Shows how many extra words of the level are found; empty for none.</summary>
+    /// <summary>The managers of the level screen, handed over by the screen when a level starts.</summary>
+    internal LevelScreenServices? Services { get; set; }
+
+    /// <summary>Shows how many extra words of the level are found; empty for none (also before any level).</summary>
     public void Refresh()
     {
         int count = 0;
-        if (ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is { } model)
+        if (Services?.Flow.GetLevelModel() is { } model)
         {
             foreach (var w in model.otherWords)
             {
@@ -84,9 +87,9 @@ public sealed class OtherWordsButton : Node
         {
             return;
         }
-        ManagerLookup.Find<IHintReminder>()?.ResetReminderCheck();
-        if (ManagerLookup.Find<ILevelFlow>()?.GetState() == GameState.Playing
-            && ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
+        Services?.Reminder.ResetReminderCheck();
+        if (Services?.Flow.GetState() == GameState.Playing
+            && Services.Popups is { } popups && popups.GetPopup<OtherWordsUI>() is { } list)
         {
             popups.AnimateShowPopup(list, () => { });
         }

@@ -24,7 +24,7 @@ public sealed partial class ResultsUI
     public void AnimateShow(LevelCompleteCommits? levelCompleteCommits, DailyPuzzleCompleteCommits? dailyPuzzleCompleteCommits, Action? onCompleteCallback)
     {
         Show();
-        _model = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel();
+        _model = _services?.Flow.GetLevelModel();
         _levelSetRewardsCommit = levelCompleteCommits?.levelSetRewardsCommit;
         _dailyPuzzleRewardsCommit = dailyPuzzleCompleteCommits?.rewardsCommit;
         playButton.Interactable = false;
@@ -94,13 +94,13 @@ public sealed partial class ResultsUI
         wisdomView.HoldInventoryListener();
         data?.SubmitToInventory(commits.wisdomCommit);
         int newWisdom = data?.GetInventoryValue(InventoryType.Wisdom) ?? wisdomView.amountSet;
-        ManagerLookup.Find<AchievementReporterManager>()?.ReportWisdom(newWisdom);
+        _services?.Achievements.ReportWisdom(newWisdom);
 
         data?.SubmitToInventory(commits.levelCommit);
         int next = data?.GetInventoryValue(InventoryType.Level) ?? levelNo + 1;
         playButtonText.Text = SceneText.Get("results.play.button", new TranslationReplacementTuple("level", Number(next)));
 
-        var chapters = ManagerLookup.Find<ChapterManager>();
+        var chapters = _services?.Chapters;
         var s = chapters?.GetLevelSet(GameMode.Progress, levelNo) ?? new LevelSetData();
         var t = chapters?.GetLevelSet(GameMode.Progress, next) ?? new LevelSetData();
         bool sameSet = ReferenceEquals(s, t) || (s.levelCount > 0 && s.startLevelNo == t.startLevelNo && s.endLevelNo == t.endLevelNo);
@@ -137,7 +137,7 @@ public sealed partial class ResultsUI
             seq.Insert(2.0f, rewardSliderRT.ScaleTo(0f, Pop));
             seq.Insert(2.0f, rewardBoxRT.LocalMoveX(0f, Pop));
             seq.Insert(2.0f, rewardBoxRT.ScaleTo(1.8f, Pop));
-            seq.InsertCallback(2.8f, () => ManagerLookup.Find<AudioManager>()?.PlaySound("reward"));
+            seq.InsertCallback(2.8f, () => _services?.Audio?.PlaySound("reward"));
             seq.Insert(2.8f, rewardBoxRT.ScaleTo(0f, Pop));
             seq.InsertCallback(2.8f + Pop, () => rewardBoxRT.LocalPosition = GiftBoxHome);
             seq.Insert(2.8f, rewardsControllerRT.ScaleTo(1f, Pop).SetEase(Ease.OutBack));
@@ -174,7 +174,7 @@ public sealed partial class ResultsUI
         progressInfoTextRT.Active = false;
         rewardBoxRT.LocalPosition = new Vector2(0f, rewardsControllerRT.LocalPosition.Y);
         seq.Insert(1.2f, rewardBoxRT.ScaleTo(1.8f, Pop));
-        seq.InsertCallback(2.0f, () => ManagerLookup.Find<AudioManager>()?.PlaySound("reward"));
+        seq.InsertCallback(2.0f, () => _services?.Audio?.PlaySound("reward"));
         seq.Insert(2.0f, rewardBoxRT.ScaleTo(0f, Pop));
         seq.InsertCallback(2.0f + Pop, () => rewardBoxRT.LocalPosition = GiftBoxHome);
         seq.Insert(2.0f, rewardsControllerRT.ScaleTo(1f, Pop).SetEase(Ease.OutBack));
@@ -193,7 +193,7 @@ public sealed partial class ResultsUI
         int level = Data?.GetInventoryValue(InventoryType.Level) ?? 1;
         if (level - 1 <= 5)
         {
-            ManagerLookup.Find<LogManager>()?.Log("Funnel_NextButtonClick" + Number(level - 1));
+            _services?.Log.Log("Funnel_NextButtonClick" + Number(level - 1));
         }
         if (!LevelExists(level))
         {
@@ -209,7 +209,7 @@ public sealed partial class ResultsUI
     public void OnRewardClaimButtonClick()
     {
         rewardClaimButton.Interactable = false;
-        var flights = ManagerLookup.Find<TweenManager>();
+        var flights = _services?.Flights;
         var commit = _levelSetRewardsCommit;
         bool submitted = false;
         void Submit()
@@ -243,20 +243,20 @@ public sealed partial class ResultsUI
         {
             Hide();
             int next = Data?.GetInventoryValue(InventoryType.Level) ?? 1;
-            var popups = ManagerLookup.Find<PopupManager>();
+            var popups = _services?.Popups;
             if (next == GameConfig.RATE_POPUP_LEVEL + 1 && popups?.GetPopup<RatePopup>() is { } rate)
             {
                 // The rating prompt comes once, right after the set that ends at the rating level.
                 rate.SetCloseCallback(() =>
                 {
-                    ManagerLookup.Find<BackgroundController>()?.AnimateLevelSetChange(next, () => { });
+                    _services?.Background?.AnimateLevelSetChange(next, () => { });
                     MoveWithoutAdsToNextLevel();
                 });
                 popups.ShowPopup(nameof(RatePopup));
-                ManagerLookup.Find<LogManager>()?.Log("RatePopupShown");
+                _services?.Log.Log("RatePopupShown");
                 return;
             }
-            ManagerLookup.Find<BackgroundController>()?.AnimateLevelSetChange(next, () => { });
+            _services?.Background?.AnimateLevelSetChange(next, () => { });
             ShowAdAndMoveToNextLevel();
         }, unscaled: true);
     }
@@ -267,7 +267,7 @@ public sealed partial class ResultsUI
         returnButton.Interactable = false;
         if (_dailyPuzzleRewardsCommit is { } commit)
         {
-            var flights = ManagerLookup.Find<TweenManager>();
+            var flights = _services?.Flights;
             bool submitted = false;
             bool moved = false;
             void First()
@@ -315,8 +315,8 @@ public sealed partial class ResultsUI
         void Go()
         {
             // The advert decides for itself whether it shows; the game moves on either way.
-            ManagerLookup.Find<IInterstitialAds>()?.ShowInterstitial();
-            ManagerLookup.Find<ILevelFlow>()?.BackToIntro();
+            _services?.Ads.ShowInterstitial();
+            _services?.Flow.BackToIntro();
         }
         if (delay <= 0f)
         {
@@ -331,7 +331,7 @@ public sealed partial class ResultsUI
     /// <summary>The next progression level.</summary>
     public void ShowAdAndMoveToNextLevel()
     {
-        ManagerLookup.Find<IInterstitialAds>()?.ShowInterstitial();
+        _services?.Ads.ShowInterstitial();
         MoveWithoutAdsToNextLevel();
     }
 
@@ -339,7 +339,7 @@ public sealed partial class ResultsUI
     public void MoveWithoutAdsToNextLevel()
     {
         int level = Data?.GetInventoryValue(InventoryType.Level) ?? 1;
-        ManagerLookup.Find<ILevelFlow>()?.StartLevel(GameMode.Progress, level);
+        _services?.Flow.StartLevel(GameMode.Progress, level);
     }
 
     private bool LevelExists(int levelNo)

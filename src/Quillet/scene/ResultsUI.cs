@@ -17,6 +17,7 @@ namespace Quillet.Scene;
 /// </summary>
 public sealed partial class ResultsUI : Node
 {
+    private LevelScreenServices? _services;
     private static readonly Vector2 GiftBoxHome = new(1.95f, 0.55f);
 
     private InventoryCommit? _levelSetRewardsCommit;
@@ -163,8 +164,12 @@ public sealed partial class ResultsUI : Node
         rewardClaimButton.RemoveListener(OnRewardClaimButtonClick);
     }
 
-    /// <summary>Activates the screen.</summary>
-    public void Show() => Active = true;
+    /// <summary>Activates the screen, with the managers of the level screen found afresh.</summary>
+    public void Show()
+    {
+        _services = LevelScreenServices.Resolve();
+        Active = true;
+    }
 
     /// <summary>Deactivates the screen.</summary>
     public void Hide()
@@ -197,6 +202,6 @@ public sealed partial class ResultsUI : Node
 
     private Quillet.Engine.Tweens.TweenManager Tweens => (Context ?? throw new InvalidOperationException("The results screen is in no game.")).Tweens;
 
-    private static DataManager? Data => ManagerLookup.Find<DataManager>();
+    private DataManager? Data => _services?.Data;
 
 }

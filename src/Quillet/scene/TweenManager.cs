@@ -20,11 +20,14 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     private readonly ObjectPool<TweenItem> _gemPool;
     private readonly ObjectPool<TweenItem> _flowerPool;
 
+    private readonly Node _noTarget;
+
     /// <summary>A flight manager with its root and icon pools.</summary>
     public TweenManager()
     {
         Name = nameof(TweenManager);
         TweenRoot = AddChild(new Node("TweenRoot") { SortingOrder = 6000 });
+        _noTarget = AddChild(new Node("NoTarget"));
         _iconPool = new ObjectPool<TweenItem>(() => new TweenItem(0.5f), this, "IconPool");
         _candyPool = new ObjectPool<TweenItem>(() => new TweenItem(0.42f), this, "CandyPool");
         _gemPool = new ObjectPool<TweenItem>(() => new TweenItem(0.42f), this, "GemPool");
@@ -80,7 +83,13 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     public override void Init() => SetReady();
 
     /// <summary>Where a flight of a type goes now, by the game state and open popups.</summary>
-    public Vector2 GetTargetPosition(InventoryType type)
+    public Vector2 GetTargetPosition(InventoryType type) => GetTarget(type).WorldPosition;
+
+    /// <summary>
+    /// The counter a flight of a type goes to now (a point at the top of the view when the screen
+    /// has none). Flights follow it, so a window turned mid-flight still brings them home.
+    /// </summary>
+    public Node GetTarget(InventoryType type)
     {
         var state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
         bool popup = ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() == true;
@@ -102,7 +111,12 @@ public sealed class TweenManager : SingletonManager<TweenManager>
             InventoryType.Gem => GemTarget,
             _ => coins,
         };
-        return (target ?? coins)?.WorldPosition ?? new Vector2(0f, 4.5f);
+        if ((target ?? coins) is { } counter)
+        {
+            return counter;
+        }
+        _noTarget.WorldPosition = new Vector2(0f, 4.5f);
+        return _noTarget;
     }
 
     /// <summary>
@@ -124,7 +138,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
         }
         var tweens = Tweens();
         var random = Context?.Random ?? Random.Shared;
-        var target = GetTargetPosition(type);
+        var target = GetTarget(type);
         int landed = 0;
         for (int i = 0; i < n; i++)
         {
@@ -182,7 +196,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
         icon.LocalScale = Vector2.Zero;
         icon.Init(InventoryType.Flower);
         ActiveIcons++;
-        var target = GetTargetPosition(InventoryType.Flower);
+        var target = GetTarget(InventoryType.Flower);
         var seq = tweens.Sequence();
         seq.Insert(0f, icon.ScaleTo(1.5f, 0.25f).SetEase(Ease.InSine));
         seq.Insert(0.5f, icon.MoveTo(target, 0.75f).SetEase(Ease.InSine));
@@ -204,11 +218,11 @@ public sealed class TweenManager : SingletonManager<TweenManager>
         icon.LocalScale = Vector2.Zero;
         icon.Init(type);
         ActiveIcons++;
-        var target = GetTargetPosition(type);
+        var target = GetTarget(type);
         var seq = tweens.Sequence();
         seq.Insert(0f, icon.ScaleTo(1.5f, 0.25f).SetEase(Ease.InSine));
-        seq.Insert(0.5f, icon.MoveX(target.X, 0.75f).SetEase(xCurve));
-        seq.Insert(0.5f, icon.MoveY(target.Y, 0.75f).SetEase(Ease.Linear));
+        seq.Insert(0.5f, icon.MoveX(target, 0.75f).SetEase(xCurve));
+        seq.Insert(0.5f, icon.MoveY(target, 0.75f).SetEase(Ease.Linear));
         seq.Insert(1.1f, icon.ScaleTo(0.5f, 0.15f).SetEase(Ease.InSine));
         seq.SetUnscaled().SetSpeed(AccessibilityOptions.MotionSpeed(Context));
         seq.OnComplete(() =>

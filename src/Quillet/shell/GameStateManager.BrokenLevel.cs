@@ -21,7 +21,7 @@ public sealed partial class GameStateManager
             return true;
         }
 
-        LanguageInfo? info = LanguageManager.Instance.GetSelectedLanguageInfo();
+        LanguageInfo? info = Services.Languages.GetSelectedLanguageInfo();
         int last = gameMode == GameMode.Daily ? info?.MaxDailyLevel ?? 0 : info?.MaxLevel ?? 0;
         return levelNo >= 1 && levelNo <= last && last != int.MaxValue;
     }
@@ -34,7 +34,7 @@ public sealed partial class GameStateManager
     private void SkipBrokenLevel(GameMode gameMode, int levelNo, string why)
     {
         Log.Error($"[GameStateManager] Level {levelNo} ({gameMode}) cannot be played: {why}. It is skipped.");
-        DataManager data = DataManager.Instance;
+        DataManager data = Services.Data;
         if (gameMode == GameMode.Progress && data.GetInventoryValue(InventoryType.Level) == levelNo)
         {
             data.ForceAdd(new InventoryData(InventoryType.Level, 1));
@@ -46,9 +46,9 @@ public sealed partial class GameStateManager
         GameSceneController?.HideGameImmediate();
         ShowIntro();
         AnimateIntro();
-        string text = LocalizationManager.InstanceOrNull?.GetLocalizedText(LEVEL_SKIPPED_KEY,
+        string text = Services.Localization?.GetLocalizedText(LEVEL_SKIPPED_KEY,
             new TranslationReplacementTuple("level", levelNo.ToString(CultureInfo.InvariantCulture))) ?? LEVEL_SKIPPED_KEY;
-        NotificationManager.InstanceOrNull?.Toast?.Show(new Platform.Notifications.ScheduledNotification
+        Services.Notifications?.Toast?.Show(new Platform.Notifications.ScheduledNotification
         {
             Title = "Quillet",
             Text = text,

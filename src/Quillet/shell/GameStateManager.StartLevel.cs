@@ -21,7 +21,8 @@ public sealed partial class GameStateManager
     /// </summary>
     public void StartLevel(GameMode gameMode, int levelNo)
     {
-        var language = LanguageManager.Instance.GetSelectedLanguage();
+        var services = Services;
+        var language = services.Languages.GetSelectedLanguage();
         var levelData = LevelLoadHelper.LoadLevelData(language, gameMode, levelNo);
         if (levelData is null)
         {
@@ -41,7 +42,7 @@ public sealed partial class GameStateManager
             return;
         }
 
-        var data = DataManager.Instance;
+        var data = services.Data;
         var forceDisableCoins = gameMode != GameMode.Progress
             || data.GetLanguageChangedLevel() >= data.GetInventoryValue(InventoryType.Level);
 
@@ -61,7 +62,7 @@ public sealed partial class GameStateManager
 
         HideIntro();
 
-        var levelSet = ChapterManager.Instance.GetLevelSet(gameMode, levelNo);
+        var levelSet = services.Chapters.GetLevelSet(gameMode, levelNo);
         MaterialReferences.Instance?.Init(levelSet);
         BackgroundController?.SetLevelBackground(gameMode, levelNo, () => { });
 
@@ -78,33 +79,33 @@ public sealed partial class GameStateManager
             game.AnimateShow(() =>
             {
                 _gameState = GameState.Playing;
-                TutorialManager.Instance.CheckStartTutorial();
+                services.Tutorials.CheckStartTutorial();
             });
         }
 
-        HintManager.Instance.Init();
-        HintManager.Instance.StartReminderCheck();
+        services.Hints.Init();
+        services.Hints.StartReminderCheck();
 
         LogLevelStart(gameMode, levelNo);
 
         if (gameMode == GameMode.Progress)
         {
-            var offerShown = SpecialOfferManager.Instance.CheckOffers();
+            var offerShown = services.Offers.CheckOffers();
             if (levelNo == GameConfig.WELCOME_GIFT_LEVEL && !offerShown && !data.IsWelcomeGiftClaimed())
             {
                 GiveWelcomeGift(data);
             }
         }
 
-        AdMobManager.Instance.ShowBanner();
-        AdMobManager.Instance.RequestInterstitial();
+        services.Ads.ShowBanner();
+        services.Ads.RequestInterstitial();
 
         new ProgressHelpNotification().UpdateProgressHelpNotification(model);
     }
 
-    private static void LogLevelStart(GameMode gameMode, int levelNo)
+    private void LogLevelStart(GameMode gameMode, int levelNo)
     {
-        var log = LogManager.Instance;
+        var log = Services.Log;
         switch (gameMode)
         {
             case GameMode.Daily:
@@ -129,7 +130,7 @@ public sealed partial class GameStateManager
         var commit = data.CommitToInventory(new InventoryData(InventoryType.Coin, GameConfig.WELCOME_GIFT_COINS));
         data.SetWelcomeGiftClaimed();
         data.Save();
-        var popups = PopupManager.HasInstance ? PopupManager.Instance : null;
+        var popups = Services.Popups;
         var popup = WelcomeGiftPopup ?? popups?.GetPopup<WelcomeGiftPopup>() ?? popups?.Register(new WelcomeGiftPopup());
         if (popup is not null)
         {
@@ -137,7 +138,7 @@ public sealed partial class GameStateManager
             popups?.AnimateShowPopup(popup, null);
         }
 
-        LogManager.Instance.Log("WelcomeGiftShown");
+        Services.Log.Log("WelcomeGiftShown");
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -17,6 +17,7 @@ namespace Quillet.Shell;
 public sealed partial class GameStateManager : SingletonManager<GameStateManager>, ILevelScreenFlow
 {
     private LevelFactory? _levelFactory;
+    private FlowServices? _services;
     private LevelModel? _currentLevelModel;
     private GameState _gameState = GameState.Intro;
 
@@ -42,10 +43,13 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
     /// <inheritdoc />
     public override void Init()
     {
+        _services = FlowServices.Resolve();
         _levelFactory = new LevelFactory();
         BackgroundController?.SetMainBackgroundImmediate();
         SetReady();
     }
+
+    private FlowServices Services => _services ?? throw new InvalidOperationException("GameStateManager is not initialised.");
 
     /// <summary>The current state of the game flow.</summary>
     public GameState GetState() => _gameState;
@@ -105,9 +109,9 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
     public void HideGame()
     {
         // Dart mode left on would keep the next level's wheel from taking input.
-        if (DartManager.HasInstance && DartManager.Instance.IsDartModeActive())
+        if (Services.Darts is { } darts && darts.IsDartModeActive())
         {
-            DartManager.Instance.DeactivateDartMode();
+            darts.DeactivateDartMode();
         }
 
         if (GameSceneController is { } game)
@@ -116,7 +120,7 @@ public sealed partial class GameStateManager : SingletonManager<GameStateManager
             game.Hide();
         }
 
-        HintManager.Instance.StopReminderCheck();
+        Services.Hints.StopReminderCheck();
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Quillet.Shell;
 /// <summary>
 /// Lays the home screen out for the game area's shape. Portrait: as built, one column. Landscape:
 /// the game's name and the play button take the left half, the feature tiles the right half,
-/// larger; the settings button and the counters keep to the window's top corners.
+/// larger; the settings button and the counters keep to the window's top corners. In a window
+/// narrower than the portrait screen, which shows more height, they keep to its top.
 /// </summary>
 public sealed class HomeScreenLayout : ShapeLayout
 {
@@ -27,7 +28,7 @@ public sealed class HomeScreenLayout : ShapeLayout
     private readonly Node[] _tiles;
     private readonly Node _bottom;
     private readonly Vector2 _settingsAt;
-    private readonly float[] _rightCornerX;
+    private readonly Vector2[] _rightCornerAt;
     private readonly Vector2 _titleAt;
     private readonly Vector2 _bottomAt;
     private readonly Vector2[] _tilesAt;
@@ -45,7 +46,7 @@ public sealed class HomeScreenLayout : ShapeLayout
         _tiles = tiles;
         _bottom = bottom;
         _settingsAt = settings.LocalPosition;
-        _rightCornerX = [.. rightCorner.Select(n => n.LocalPosition.X)];
+        _rightCornerAt = [.. rightCorner.Select(n => n.LocalPosition)];
         _titleAt = title.LocalPosition;
         _bottomAt = bottom.LocalPosition;
         _tilesAt = [.. tiles.Select(n => n.LocalPosition)];
@@ -54,12 +55,14 @@ public sealed class HomeScreenLayout : ShapeLayout
     /// <inheritdoc/>
     protected override void Apply(ScreenShape shape)
     {
-        // The top bar keeps to the corners in every shape wider than the portrait screen.
+        // The top bar keeps to the corners in every shape wider than the portrait screen, and to
+        // the top in a narrower one (the canvas keeps its width there and shows more height).
         float corner = MathF.Max(0f, shape.WidthFor(CanvasHeight) / 2f - PortraitHalfWidth);
-        _settings.LocalPosition = _settingsAt with { X = _settingsAt.X - corner };
+        float lift = MathF.Max(0f, PortraitHalfWidth * 2f / shape.Aspect - CanvasHeight) / 2f;
+        _settings.LocalPosition = _settingsAt + new Vector2(-corner, lift);
         for (int i = 0; i < _rightCorner.Length; i++)
         {
-            _rightCorner[i].LocalPosition = _rightCorner[i].LocalPosition with { X = _rightCornerX[i] + corner };
+            _rightCorner[i].LocalPosition = _rightCornerAt[i] + new Vector2(corner, lift);
         }
         if (shape.IsLandscape)
         {

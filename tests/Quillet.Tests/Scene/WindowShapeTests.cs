@@ -78,6 +78,31 @@ public sealed class WindowShapeTests
         Assert.True(game.Flow.GetLevelModel()!.words.Single(w => string.Equals(w.word, "ANT", StringComparison.OrdinalIgnoreCase)).found);
     }
 
+    [Theory]
+    [InlineData(540, 960, 1200, 700)]
+    [InlineData(1920, 1080, 450, 1000)]
+    public void LettersInFlightWhenTheWindowTurnsLandOnTheirCellsNewPlaces(int width, int height, int turnedWidth, int turnedHeight)
+    {
+        using var game = new SceneTestGame();
+        game.AddLevel(SceneFixtures.Seven(40));
+        var model = game.Start(40);
+        game.Host.Resize(width, height);
+        game.Host.StepSeconds(2);
+        game.SwipeWord("ANT");
+        game.Host.Step();
+        var letter = game.Screen.Controller.FlyingLetters[0];
+        var cell = game.Screen.Board.GetBoardItem(model.words.Single(w => w.word == "ant").letters[0].position);
+
+        // Mid-flight the board moves to its place in the other shape.
+        game.Host.StepSeconds(letter.tweenDurationStart + letter.tweenDurationMiddle / 2f);
+        game.Host.Resize(turnedWidth, turnedHeight);
+        game.Host.StepSeconds(letter.tweenDurationMiddle / 2f + letter.tweenDurationEnd / 2f);
+
+        Assert.Contains(letter, game.Screen.Controller.FlyingLetters);
+        Assert.True(System.Numerics.Vector2.Distance(letter.WorldPosition, cell.WorldPosition) < 0.05f,
+            $"the letter came down at {letter.WorldPosition}, its cell is at {cell.WorldPosition}");
+    }
+
     private static SceneTestGame FinishedLevel(int width, int height)
     {
         var record = new DataModel { language = "English" };

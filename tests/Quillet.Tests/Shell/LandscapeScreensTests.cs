@@ -98,6 +98,29 @@ public sealed class LandscapeScreensTests : IDisposable
         AssertSamePlaces(built, Intro, "home");
     }
 
+    [Theory]
+    [InlineData(450, 1000)]
+    [InlineData(400, 1000)]
+    public void AWindowNarrowerThanTheScreenCutsNoButtonOffTheHomeScreenOrAPopup(int width, int height)
+    {
+        _game.Host.Resize(width, height);
+        _game.Host.Step();
+        var outside = Shown(Intro).Where(b => !Inside(b.WorldBounds, View)).Select(b => $"{b.Name} {b.WorldBounds}").ToList();
+        Assert.True(outside.Count == 0, $"outside {View}: " + string.Join("; ", outside));
+
+        PopupManager popups = PopupManager.Instance;
+        foreach (Popup popup in new Popup[] { popups.GetPopup<SettingsUI>()!, popups.GetPopup<StatisticsPopup>()!, popups.GetPopup<QuestPopup>()! })
+        {
+            popups.AnimateShowPopup(popup, null);
+            popup.CompleteAnimation();
+            _game.Host.Step();
+            var cut = Shown(popup.Panel).Where(b => !Inside(b.WorldBounds, View)).Select(b => $"{b.Name} {b.WorldBounds}").ToList();
+            Assert.True(cut.Count == 0, $"{popup.Name} outside {View}: " + string.Join("; ", cut));
+            popups.AnimateHidePopup(popup, null);
+            popup.CompleteAnimation();
+        }
+    }
+
     [Fact]
     public void EveryPopupOpenAcrossATurnToLandscapeFitsTheWindowAndTurnsBackAsBuilt()
     {
