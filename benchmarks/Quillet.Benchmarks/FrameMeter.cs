@@ -6,8 +6,8 @@ namespace Quillet.Benchmarks;
 
 /// <summary>
 /// Wraps a real window surface and records, per frame, the bytes the main thread allocated and
-/// the wall time from the start of the frame to the end of its buffer swap, under the phase the
-/// measuring script names.
+/// the wall time from the start of the frame to the end of its buffer swap (and to the start of
+/// the swap: the game's own part), under the phase the measuring script names.
 /// </summary>
 internal sealed class FrameMeter(IFrameSurface inner) : IFrameSurface
 {
@@ -33,6 +33,7 @@ internal sealed class FrameMeter(IFrameSurface inner) : IFrameSurface
 
     public void EndFrame()
     {
+        var workMs = Stopwatch.GetElapsedTime(_timeAtBegin).TotalMilliseconds;
         inner.EndFrame();
         var ms = Stopwatch.GetElapsedTime(_timeAtBegin).TotalMilliseconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocAtBegin;
@@ -45,14 +46,18 @@ internal sealed class FrameMeter(IFrameSurface inner) : IFrameSurface
             phase = new Phase();
             _phases[name] = phase;
         }
-        phase.Add(bytes, ms);
+        phase.Add(bytes, ms, workMs);
     }
 
-    /// <summary>One line per phase: frames, bytes per frame, frames that allocated, the worst frame.</summary>
+    /// <summary>A frame slower than this counts as slow.</summary>
+    public const double SlowMilliseconds = 50;
+
+    /// <summary>One line per phase: frames, bytes per frame, frames that allocated, the worst frame and how many were slow.</summary>
     public IEnumerable<string> Report() => _phases.Select(p =>
         $"{p.Key}: {p.Value.Frames} frames, {(double)p.Value.Bytes / Math.Max(1, p.Value.Frames):F1} B/frame " +
         $"({p.Value.AllocatingFrames} frames allocated, most {p.Value.MaxBytes} B), " +
-        $"frame mean {p.Value.TotalMs / Math.Max(1, p.Value.Frames):F2} ms, worst {p.Value.WorstMs:F1} ms");
+        $"frame mean {p.Value.TotalMs / Math.Max(1, p.Value.Frames):F2} ms, worst {p.Value.WorstMs:F1} ms, " +
+        $"{p.Value.SlowFrames} over {SlowMilliseconds:F0} ms; the game's own part (update and draw calls, before the swap) worst {p.Value.WorstWorkMs:F1} ms");
 
     private sealed class Phase
     {
@@ -62,10 +67,14 @@ internal sealed class FrameMeter(IFrameSurface inner) : IFrameSurface
         public long MaxBytes;
         public double TotalMs;
         public double WorstMs;
+        public long SlowFrames;
+        public double WorstWorkMs;
 
-        public void Add(long bytes, double ms)
+        public void Add(long bytes, double ms, double workMs)
         {
+            WorstWorkMs = Math.Max(WorstWorkMs, workMs);
             Frames++;
+            SlowFrames += ms > SlowMilliseconds ? 1 : 0;
             Bytes += bytes;
             TotalMs += ms;
             WorstMs = Math.Max(WorstMs, ms);

@@ -24,9 +24,9 @@ public sealed class RaylibRenderer : IRenderer
     private Vector2 _screenCenter;
     private readonly int[] _codepoints = new int[512];
 
-    // Decoded pictures kept on the graphics side: about eight full-screen backgrounds; one not
-    // drawn for two seconds may go when a new one needs the room.
-    private readonly TextureCache _textures = new(64L << 20, 2.0);
+    // Decoded pictures kept on the graphics side: four backgrounds at their own size, ten shrunk
+    // for the default window; one not drawn for two seconds may go when a new one needs the room.
+    private readonly TextureCache _textures = new(32L << 20, 2.0);
 
     // Glyph atlases: a few sizes of each font (one of 128 px is 8 MB); sizes not drawn for two
     // seconds may go when a new size needs the room.
@@ -135,7 +135,7 @@ public sealed class RaylibRenderer : IRenderer
     /// <inheritdoc/>
     public void DrawTexture(Texture texture, in Matrix3x2 world, Rect local, Rect uv, Color tint)
     {
-        var tex = _textures.Get(texture);
+        var tex = _textures.Get(texture, DrawnScale(texture, world, local, uv));
         if (tex.Id == 0)
         {
             return;
@@ -144,6 +144,19 @@ public sealed class RaylibRenderer : IRenderer
         var src = new Rectangle(uv.X * tex.Width, uv.Y * tex.Height, uv.Width * tex.Width, uv.Height * tex.Height);
         RL.DrawTexturePro(tex, src, Flip(local), Vector2.Zero, 0f, tint.ToRaylib());
         Rlgl.PopMatrix();
+    }
+
+    // The picture's whole size on screen (in device pixels) over its own size, the larger of the two sides.
+    private float DrawnScale(Texture texture, in Matrix3x2 world, Rect local, Rect uv)
+    {
+        if (texture.Width <= 0 || texture.Height <= 0 || uv.Width <= 0f || uv.Height <= 0f)
+        {
+            return 1f;
+        }
+        var pixels = _ppu * PixelDensity;
+        var across = local.Width * new Vector2(world.M11, world.M12).Length() * pixels / uv.Width;
+        var down = local.Height * new Vector2(world.M21, world.M22).Length() * pixels / uv.Height;
+        return MathF.Max(across / texture.Width, down / texture.Height);
     }
 
     /// <inheritdoc/>

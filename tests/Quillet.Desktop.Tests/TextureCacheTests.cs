@@ -13,22 +13,22 @@ public sealed class TextureCacheTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private Texture Picture(string name)
+    private Texture Picture(string name, int size = 32)
     {
         var path = Path.Combine(_dir, name + ".png");
-        var image = RL.GenImageColor(32, 32, Color.Orange);
+        var image = RL.GenImageColor(size, size, Color.Orange);
         RL.ExportImage(image, path);
         RL.UnloadImage(image);
-        return new Texture(path, 32, 32);
+        return new Texture(path, size, size);
     }
 
-    // A picture is decoded on a worker: draws see nothing until it is uploaded.
-    private static Texture2D Drawn(TextureCache cache, Texture texture)
+    // A picture is decoded on a worker: draws see nothing until it is uploaded (at the width asked for, when given).
+    private static Texture2D Drawn(TextureCache cache, Texture texture, float drawnScale = 1f, int? width = null)
     {
         for (var i = 0; i < 1000; i++)
         {
-            var gpu = cache.Get(texture);
-            if (gpu.Id != 0)
+            var gpu = cache.Get(texture, drawnScale);
+            if (gpu.Id != 0 && (width is null || gpu.Width == width))
             {
                 return gpu;
             }
@@ -61,6 +61,38 @@ public sealed class TextureCacheTests : IDisposable
 
             c.Release();
             Assert.Equal((1, PictureBytes), (cache.Count, cache.Bytes));
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    [DisplayFact]
+    public void A_picture_drawn_small_is_kept_small_until_it_is_drawn_larger()
+    {
+        Texture big = Picture("big", 256);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.InitWindow(64, 64, "textures");
+        try
+        {
+            var cache = new TextureCache(1L << 20, idleSeconds: 2);
+            // Drawn at a fifth of its size: decoded at the next eighth up, a quarter.
+            var small = Drawn(cache, big, 0.2f);
+            Assert.Equal((64, 64), (small.Width, small.Height));
+            Assert.Equal(64 * 64 * 4, cache.Bytes);
+            // Drawn nearly as large as it is: its own size, and the small texture is freed.
+            var whole = Drawn(cache, big, 0.9f, width: 256);
+            Assert.Equal(256, whole.Height);
+            Assert.Equal((1, 256L * 256 * 4), (cache.Count, cache.Bytes));
+            // Drawn small again, it keeps what it has.
+            Assert.Equal(whole.Id, cache.Get(big, 0.2f).Id);
+
+            // An offscreen picture wanting every pixel of a small one gets them in the same frame.
+            Texture other = Picture("other", 256);
+            Assert.Equal(32, Drawn(cache, other, 0.1f).Width);
+            cache.WaitForDecoding = true;
+            Assert.Equal(256, cache.Get(other).Width);
         }
         finally
         {

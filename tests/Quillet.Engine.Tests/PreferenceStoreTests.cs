@@ -31,6 +31,32 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void SettingAValueTheStoreAlreadyHasWritesNothingAndAnyOtherValueIsWritten()
+    {
+        var path = Path.Combine(_dir.Path, "preferences.json");
+        var store = new FilePreferenceStore(path);
+        store.SetString("UserId", "abc");
+        store.SetInt("Sound", 1);
+        store.SetString("Number", "1");
+        File.Delete(path);
+
+        store.SetString("UserId", "abc");
+        store.SetInt("Sound", 1);
+        Assert.False(File.Exists(path));
+
+        // Same text as another kind of value, or a new value: saved.
+        Action[] changes = [() => store.SetInt("Number", 1), () => store.SetInt("Sound", 0), () => store.SetString("UserId", "abd")];
+        foreach (var change in changes)
+        {
+            File.Delete(path);
+            change();
+            Assert.True(File.Exists(path));
+        }
+        var reread = new FilePreferenceStore(path);
+        Assert.Equal((1, 0, "abd"), (reread.GetInt("Number"), reread.GetInt("Sound", 1), reread.GetString("UserId")));
+    }
+
+    [Fact]
     public void CorruptFileIsSetAsideWithAWarningAndTheStoreStartsEmpty()
     {
         var path = _dir.Write("preferences.json", "{\"Sound\": 1, ");

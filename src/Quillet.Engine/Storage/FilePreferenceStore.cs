@@ -32,6 +32,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <inheritdoc/>
     public void SetInt(string key, int value)
     {
+        // Each save reaches the disk before it returns: a value it already has is not saved again.
+        if (_values.TryGetValue(key, out var old) && old.ValueKind == JsonValueKind.Number && old.TryGetInt32(out var i) && i == value)
+        {
+            return;
+        }
         _values[key] = JsonSerializer.SerializeToElement(value);
         Save();
     }
@@ -43,7 +48,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <inheritdoc/>
     public void SetString(string key, string value)
     {
-        _values[key] = JsonSerializer.SerializeToElement(value ?? string.Empty);
+        value ??= string.Empty;
+        if (_values.TryGetValue(key, out var old) && old.ValueKind == JsonValueKind.String && old.GetString() == value)
+        {
+            return;
+        }
+        _values[key] = JsonSerializer.SerializeToElement(value);
         Save();
     }
 

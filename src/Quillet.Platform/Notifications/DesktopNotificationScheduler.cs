@@ -12,12 +12,6 @@ namespace Quillet.Platform.Notifications;
 /// </summary>
 public sealed class DesktopNotificationScheduler : INotificationScheduler
 {
-    private static readonly JsonSerializerOptions FileOptions = new()
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
-
     private readonly string _path;
     private readonly Func<DateTime> _utcNow;
     private readonly List<NotificationChannel> _channels = [];
@@ -143,7 +137,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
 
         try
         {
-            ScheduleFile? file = JsonSerializer.Deserialize<ScheduleFile>(File.ReadAllText(_path), FileOptions);
+            ScheduleFile? file = JsonSerializer.Deserialize(File.ReadAllText(_path), ScheduleJsonContext.Default.ScheduleFile);
             List<Entry> entries = file?.Pending?.Where(e => e.Notification is not null).ToList() ?? [];
             foreach (Entry entry in entries)
             {
@@ -170,7 +164,7 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(file, FileOptions));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(file, ScheduleJsonContext.Default.ScheduleFile));
             File.Move(temporary, _path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -179,12 +173,12 @@ public sealed class DesktopNotificationScheduler : INotificationScheduler
         }
     }
 
-    private sealed class ScheduleFile
+    internal sealed class ScheduleFile
     {
         public List<Entry>? Pending { get; set; }
     }
 
-    private sealed class Entry
+    internal sealed class Entry
     {
         public ScheduledNotification Notification { get; set; } = new();
 

@@ -91,7 +91,7 @@ public sealed class QuestPopup : Popup, IQuestListener
         foreach (Data.QuestData quest in listed)
         {
             QuestPopupItem item = questItemRoot.AddChild(new QuestPopupItem());
-            item.LocalPosition = new Vector2(0, -QuestPopupItem.RowSize.Y / 2) + ListSlot(_items.Count, listed.Count, RowStep, ListWidth);
+            item.LocalPosition = new Vector2(0, -QuestPopupItem.RowSize.Y / 2) + ListSlot(_items.Count, listed.Count, RowStep, ListWidth, across: true);
             item.Init(quest);
             _items.Add(item);
         }

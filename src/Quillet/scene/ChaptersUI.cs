@@ -84,7 +84,7 @@ public sealed class ChaptersUI : Popup
     {
         for (int i = 0; i < _items.Count; i++)
         {
-            _items[i].LocalPosition = new Vector2(0, -ChaptersUIItem.RowSize.Y / 2f) + ListSlot(i, _items.Count, RowStep, ListWidth);
+            _items[i].LocalPosition = new Vector2(0, -ChaptersUIItem.RowSize.Y / 2f) + ListSlot(i, _items.Count, RowStep, ListWidth, across: true);
         }
         chapterItemRoot.Size = new Vector2(scrollRect.Size.X, Math.Max(1, ListRows(_items.Count)) * RowStep);
     }

@@ -119,16 +119,19 @@ public abstract class Popup : Node
 
     /// <summary>
     /// Where item <paramref name="index"/> of a list goes, from the list's top: one column, or in a
-    /// wide card two columns <paramref name="columnStep"/> apart, read down the first, then the second.
+    /// wide card two columns <paramref name="columnStep"/> apart, read down the first, then the
+    /// second; or, for a list that scrolls (<paramref name="across"/>), along each row, so the
+    /// items that scroll into view come in order.
     /// </summary>
-    protected Vector2 ListSlot(int index, int count, float rowStep, float columnStep)
+    protected Vector2 ListSlot(int index, int count, float rowStep, float columnStep, bool across = false)
     {
         if (!IsWide)
         {
             return new Vector2(0f, -index * rowStep);
         }
         int rows = ListRows(count);
-        return new Vector2((index < rows ? -0.5f : 0.5f) * columnStep, -(index % rows) * rowStep);
+        (int column, int row) = across ? (index % 2, index / 2) : (index / rows, index % rows);
+        return new Vector2((column - 0.5f) * columnStep, -row * rowStep);
     }
 
     private float LandscapeScale(ScreenShape shape)
