@@ -13,6 +13,8 @@ public sealed class AppOptionsTests
         Assert.Equal(5, AppOptions.Parse(["--frames", "5"], out _).Frames);
         Assert.True(AppOptions.Parse(["--store-test"], out _).StoreTest);
         Assert.False(AppOptions.Parse([], out _).StoreTest);
+        var preview = AppOptions.Parse(["--preview-popup", "ShopUI"], out _);
+        Assert.Equal((true, "ShopUI"), (preview.PreviewHome, preview.PreviewPopup));
     }
 
     [Theory]
@@ -24,6 +26,7 @@ public sealed class AppOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--what")]
+    [InlineData("--preview-popup")]
     public void RejectsBadCommandLines(params string[] args)
     {
         AppOptions.Parse(args, out var error);

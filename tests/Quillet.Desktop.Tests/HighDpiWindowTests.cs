@@ -1,4 +1,3 @@
-using Quillet.Engine;
 using RL = Raylib_cs.Raylib;
 
 namespace Quillet.Desktop.Tests;
@@ -9,10 +8,6 @@ public sealed class HighDpiWindowTests : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("quillet-dpi-").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    // The loading screen's sky, bottom and top (as in ScreenshotTests).
-    private static readonly Color SkyBottom = Color.FromHex("#5B7DB1");
-    private static readonly Color SkyTop = Color.FromHex("#F6C28B");
 
     [HighDpiFact]
     public void AtAScaleOfTwoTheWindowHasTwiceThePixelsAndTheGameFillsThemAll()
@@ -35,10 +30,10 @@ public sealed class HighDpiWindowTests : IDisposable
         {
             Assert.Equal((1080, 1920), (img.Width, img.Height));
             // Every corner shows the game's sky: nothing is drawn into one quarter only.
-            PictureAssert.Near(SkyBottom, RL.GetImageColor(img, 40, 1910), 14);
-            PictureAssert.Near(SkyBottom, RL.GetImageColor(img, 1040, 1910), 14);
-            PictureAssert.Near(SkyTop, RL.GetImageColor(img, 40, 8), 14);
-            PictureAssert.Near(SkyTop, RL.GetImageColor(img, 1040, 8), 14);
+            PictureAssert.Near(PictureAssert.SkyBottom, RL.GetImageColor(img, 40, 1910), 14);
+            PictureAssert.Near(PictureAssert.SkyBottom, RL.GetImageColor(img, 1040, 1910), 14);
+            PictureAssert.Near(PictureAssert.SkyTop, RL.GetImageColor(img, 40, 8), 14);
+            PictureAssert.Near(PictureAssert.SkyTop, RL.GetImageColor(img, 1040, 8), 14);
         }
         finally
         {

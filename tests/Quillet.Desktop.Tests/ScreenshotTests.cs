@@ -9,10 +9,6 @@ public sealed class ScreenshotTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    // The loading screen's sky runs from this colour at the bottom to the other at the top.
-    private static readonly Color SkyBottom = Color.FromHex("#5B7DB1");
-    private static readonly Color SkyTop = Color.FromHex("#F6C28B");
-
     private Dictionary<string, string?> Env => new()
     {
         ["QUILLET_CONFIG_DIR"] = Path.Combine(_dir, "config"),
@@ -32,9 +28,9 @@ public sealed class ScreenshotTests : IDisposable
         {
             Assert.Equal((540, 960), (img.Width, img.Height));
             // Near the bottom edge the background is its bottom colour.
-            PictureAssert.Near(SkyBottom, RL.GetImageColor(img, 20, 955), 14);
+            PictureAssert.Near(PictureAssert.SkyBottom, RL.GetImageColor(img, 20, 955), 14);
             // Near the top edge, its top colour.
-            PictureAssert.Near(SkyTop, RL.GetImageColor(img, 20, 4), 14);
+            PictureAssert.Near(PictureAssert.SkyTop, RL.GetImageColor(img, 20, 4), 14);
             // The white title is drawn in the upper part.
             var white = 0;
             for (var y = 240; y < 350; y++)

@@ -6,8 +6,9 @@ namespace Quillet.Shell;
 
 /// <summary>
 /// Lays the home screen out for the game area's shape. Portrait: as built, one column. Landscape:
-/// the game's name and the play button take the left half, the feature tiles the right half,
-/// larger; the settings button and the counters keep to the window's top corners. In a window
+/// the game's name and the play button take the left half, the feature tiles that show the right
+/// half, larger, two to a row around its middle; the settings button and the counters keep to the
+/// window's top corners. In a window
 /// narrower than the portrait screen, which shows more height, they keep to its top.
 /// </summary>
 public sealed class HomeScreenLayout : ShapeLayout
@@ -53,6 +54,20 @@ public sealed class HomeScreenLayout : ShapeLayout
     }
 
     /// <inheritdoc/>
+    protected override int LayoutState
+    {
+        get
+        {
+            int shown = 0;
+            for (int i = 0; i < _tiles.Length; i++)
+            {
+                shown |= _tiles[i].Active ? 1 << i : 0;
+            }
+            return shown;
+        }
+    }
+
+    /// <inheritdoc/>
     protected override void Apply(ScreenShape shape)
     {
         // The top bar keeps to the corners in every shape wider than the portrait screen, and to
@@ -72,10 +87,14 @@ public sealed class HomeScreenLayout : ShapeLayout
             // The tiles' common parent grows them (their own scale is the entry animation's).
             _tileRoot.LocalPosition = new Vector2(column, 0f);
             _tileRoot.LocalScale = new Vector2(LandscapeTileScale);
-            for (int i = 0; i < _tiles.Length; i++)
+            // The tiles that show, in reading order, two to a row, the rows around the middle.
+            Node[] shown = [.. _tiles.Where(t => t.Active)];
+            int rows = (shown.Length + 1) / 2;
+            for (int i = 0; i < shown.Length; i++)
             {
-                var cell = new Vector2(i % 2 - 0.5f, 0.5f - i / 2);
-                _tiles[i].LocalPosition = cell * LandscapeTileStep / LandscapeTileScale;
+                float across = shown.Length - i == 1 && i % 2 == 0 ? 0f : i % 2 - 0.5f;
+                var cell = new Vector2(across, (rows - 1) / 2f - i / 2);
+                shown[i].LocalPosition = cell * LandscapeTileStep / LandscapeTileScale;
             }
         }
         else

@@ -11,6 +11,7 @@ namespace Quillet.Ui;
 public abstract class ShapeLayout : Node
 {
     private ScreenShape? _applied;
+    private int _appliedState;
 
     /// <summary>A layout node of the given name.</summary>
     protected ShapeLayout(string name) : base(name) { }
@@ -28,6 +29,9 @@ public abstract class ShapeLayout : Node
     /// <summary>Puts the screen's parts where they go in this shape.</summary>
     protected abstract void Apply(ScreenShape shape);
 
+    /// <summary>A number for whatever else the layout depends on (which parts show): a change lays the screen out again.</summary>
+    protected virtual int LayoutState => 0;
+
     /// <inheritdoc/>
     protected override void LateUpdate() => Follow();
 
@@ -38,11 +42,13 @@ public abstract class ShapeLayout : Node
             return;
         }
         var shape = ScreenShape.Of(camera);
-        if (shape == _applied)
+        int state = LayoutState;
+        if (shape == _applied && state == _appliedState)
         {
             return;
         }
         _applied = shape;
+        _appliedState = state;
         Apply(shape);
     }
 }

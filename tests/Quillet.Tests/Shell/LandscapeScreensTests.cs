@@ -77,6 +77,7 @@ public sealed class LandscapeScreensTests : IDisposable
     [InlineData(1200, 700)]
     [InlineData(1920, 1080)]
     [InlineData(1280, 800)]
+    [InlineData(1024, 768)]
     public void TheHomeScreenPutsPlayOnTheLeftAndTheTilesOnTheRightThenTurnsBackAsBuilt(int width, int height)
     {
         var built = Places(Intro);
@@ -96,6 +97,25 @@ public sealed class LandscapeScreensTests : IDisposable
         _game.Host.Resize(540, 960);
         _game.Host.Step();
         AssertSamePlaces(built, Intro, "home");
+    }
+
+    [Fact]
+    public void InLandscapeTheTilesThatShowSitTwoToARowAroundTheMiddleOfTheRightHalf()
+    {
+        _game.Host.Resize(1200, 700);
+        Intro.QuestButton!.Active = false;
+        Intro.SpecialOfferButton!.Active = false;
+        _game.Host.Step();
+        Node daily = Intro.DailyPuzzleButton!, weekly = Intro.WeeklyEventButton!;
+        Assert.Equal(daily.WorldPosition.Y, weekly.WorldPosition.Y, 3);
+        Assert.True(MathF.Abs(daily.WorldPosition.Y - View.Center.Y) < 0.01f, $"one row at {daily.WorldPosition.Y}, the middle is {View.Center.Y}");
+
+        // A third tile appears: it takes the second row's middle, the first row moves up.
+        Intro.QuestButton.Active = true;
+        _game.Host.Step();
+        Assert.True(daily.WorldPosition.Y > View.Center.Y);
+        Assert.Equal((daily.WorldPosition.X + weekly.WorldPosition.X) / 2f, Intro.QuestButton.WorldPosition.X, 3);
+        Assert.True(Intro.QuestButton.WorldPosition.Y < View.Center.Y);
     }
 
     [Theory]
@@ -121,8 +141,10 @@ public sealed class LandscapeScreensTests : IDisposable
         }
     }
 
-    [Fact]
-    public void EveryPopupOpenAcrossATurnToLandscapeFitsTheWindowAndTurnsBackAsBuilt()
+    [Theory]
+    [InlineData(1200, 700)]
+    [InlineData(1024, 768)]
+    public void EveryPopupOpenAcrossATurnToLandscapeFitsTheWindowAndTurnsBackAsBuilt(int width, int height)
     {
         PopupManager popups = PopupManager.Instance;
         var opened = new List<string>();
@@ -140,7 +162,7 @@ public sealed class LandscapeScreensTests : IDisposable
             var built = Places(popup);
             float portraitWidth = popup.Panel.WorldBounds.Width;
 
-            _game.Host.Resize(1200, 700);
+            _game.Host.Resize(width, height);
             _game.Host.Step();
             opened.Add(popup.Name);
             Rect card = popup.Panel.WorldBounds;
