@@ -4,8 +4,8 @@ namespace Quillet.Workers;
 
 /// <summary>
 /// A background thread that writes queued lines in order, so adding a line costs the caller
-/// only the queueing. The target is flushed whenever the queue runs dry. A write that fails
-/// with a file error is reported and the line dropped; the thread carries on with the next.
+/// only the queueing. The target is flushed whenever the queue runs dry. A write, flush or close
+/// that fails with a file error is reported and the line dropped; the thread carries on with the next.
 /// </summary>
 public sealed class LineWriterThread : IDisposable
 {
@@ -15,6 +15,7 @@ public sealed class LineWriterThread : IDisposable
     private readonly Action _flush;
     private readonly Action<Exception> _failed;
     private readonly Action _close;
+    private readonly Action<string> _writeOne;
     private volatile bool _closed;
 
     /// <summary>Starts the thread.</summary>
@@ -29,6 +30,7 @@ public sealed class LineWriterThread : IDisposable
         _flush = flush ?? throw new ArgumentNullException(nameof(flush));
         _failed = failed ?? throw new ArgumentNullException(nameof(failed));
         _close = close ?? throw new ArgumentNullException(nameof(close));
+        _writeOne = WriteOne;
         _writer = new Thread(Run) { IsBackground = true, Name = threadName };
         _writer.Start();
     }
@@ -64,33 +66,55 @@ public sealed class LineWriterThread : IDisposable
 
         _closed = true;
         _lines.CompleteAdding();
+        if (Thread.CurrentThread == _writer)
+        {
+            // Asked from a line being written (the crash handler drains from the failing thread):
+            // the thread closes the target itself once it returns to its queue.
+            return;
+        }
+
         _writer.Join();
         _lines.Dispose();
     }
 
     private void Run()
     {
-        try
+        foreach (string line in _lines.GetConsumingEnumerable())
         {
-            foreach (string line in _lines.GetConsumingEnumerable())
-            {
-                try
-                {
-                    _write(line);
-                    if (_lines.Count == 0)
-                    {
-                        _flush();
-                    }
-                }
-                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-                {
-                    _failed(error);
-                }
-            }
+            Guarded(_writeOne, line);
         }
-        finally
+
+        Guarded(static close => close(), _close);
+    }
+
+    private void WriteOne(string line)
+    {
+        _write(line);
+        if (_lines.Count == 0)
         {
-            _close();
+            _flush();
         }
     }
+
+    // A file error never leaves this thread: on a full or vanished disk it would end the whole game.
+    private void Guarded<T>(Action<T> step, T argument)
+    {
+        try
+        {
+            step(argument);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            try
+            {
+                _failed(error);
+            }
+            catch (Exception again) when (IsFileError(again))
+            {
+                // Letting go of the broken file failed as well; the next line opens it afresh.
+            }
+        }
+    }
+
+    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

@@ -108,10 +108,12 @@ public sealed class JsonLinesEventLog : IDisposable
         Close();
     }
 
+    // Let go of the file first: disposing flushes, which fails again on a full disk.
     private void Close()
     {
-        _file?.Dispose();
+        var file = _file;
         _file = null;
+        file?.Dispose();
     }
 
     private StreamWriter OpenFile()

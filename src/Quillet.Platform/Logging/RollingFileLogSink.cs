@@ -80,10 +80,12 @@ public sealed class RollingFileLogSink : ILogSink, IDisposable
         Close();
     }
 
+    // Let go of the file first: disposing flushes, which fails again on a full disk.
     private void Close()
     {
-        _file?.Dispose();
+        var file = _file;
         _file = null;
+        file?.Dispose();
     }
 
     private FileStream Open()

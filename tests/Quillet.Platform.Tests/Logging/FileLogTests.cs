@@ -48,6 +48,40 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(["2026-12-30 12:00:00.000 INFO  started", "2026-12-30 12:00:00.000 WARN  careful"], File.ReadAllLines(path));
     }
 
+    // A full disk: every write and every flush fails, and so does letting go of the file.
+    [Fact]
+    public void On_a_full_disk_both_files_drop_their_lines_and_the_game_goes_on()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return; // no device that is always full here
+        }
+
+        var previous = Console.Error;
+        var errors = new StringWriter();
+        Console.SetError(errors);
+        try
+        {
+            using (var sink = new RollingFileLogSink("/dev/full", () => Noon))
+            using (var log = new JsonLinesEventLog("/dev/full", () => Noon))
+            {
+                var analytics = new LocalAnalyticsService(log);
+                for (int i = 0; i < 50; i++)
+                {
+                    sink.Write(LogLevel.Error, new string('x', 200) + i);
+                    analytics.LogEvent("LevelFinished", [new AnalyticsParameter("level", i)]);
+                }
+            }
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        // Reaching here means no file error left the writer threads (that would end the process).
+        Assert.Contains("No space left on device", errors.ToString(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Both_sinks_append_one_json_object_per_line_with_parameters_in_order()
     {

@@ -51,4 +51,22 @@ public sealed class LineWriterThreadTests
         Assert.Equal(["first", "after"], written);
         Assert.IsType(errorType, Assert.Single(failures));
     }
+
+    // The crash handler drains every writer from whatever thread is failing, which may be the writer's own.
+    [Fact]
+    public void DisposingFromTheWritersOwnThreadReturns()
+    {
+        LineWriterThread? writer = null;
+        var disposed = new ManualResetEventSlim();
+        writer = new LineWriterThread("self-closing lines", line =>
+        {
+            writer!.Dispose();
+            disposed.Set();
+        }, () => { }, _ => { }, () => { });
+        writer.Add("the one that closes");
+
+        Assert.True(disposed.Wait(TimeSpan.FromSeconds(30)), "Dispose on the writer's own thread waited for itself");
+        Assert.True(writer.IsClosed);
+        writer.Dispose();
+    }
 }
