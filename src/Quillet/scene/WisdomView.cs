@@ -11,6 +11,8 @@ namespace Quillet.Scene;
 /// <summary>The player's wisdom: an icon and the shown amount with thousands separators.</summary>
 public sealed class WisdomView : Node, IInventoryListener
 {
+    private DataManager? _data;
+
     /// <summary>A wisdom display.</summary>
     public WisdomView() : base(nameof(WisdomView))
     {
@@ -49,22 +51,31 @@ public sealed class WisdomView : Node, IInventoryListener
     public bool blockInventoryListener { get; private set; }
 
     /// <inheritdoc />
-    protected override void OnEnable() => ManagerLookup.Find<DataManager>()?.ListenInventoryChange(this);
+    protected override void OnEnable()
+    {
+        // Absent in a game of the results screen alone without a record: the counter then stays at zero.
+        _data = ManagerLookup.Optional<DataManager>();
+        _data?.ListenInventoryChange(this);
+    }
 
     /// <inheritdoc />
-    protected override void OnDisable() => ManagerLookup.Find<DataManager>()?.UnlistenInventoryChange(this);
+    protected override void OnDisable()
+    {
+        _data?.UnlistenInventoryChange(this);
+        _data = null;
+    }
 
     /// <summary>Shows the shown wisdom amount.</summary>
     public void Refresh()
     {
-        amountSet = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Wisdom) ?? 0;
+        amountSet = _data?.GetInventoryValue(InventoryType.Wisdom) ?? 0;
         amountText.Text = amountSet.FormatWithComma();
     }
 
     /// <summary>Counts the label up from the number displayed to the shown wisdom amount; returns the running tween.</summary>
     public Tween AnimateIncrease(float duration)
     {
-        int target = ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Wisdom) ?? amountSet;
+        int target = _data?.GetInventoryValue(InventoryType.Wisdom) ?? amountSet;
         var tweens = (Context ?? GameContext.Current)?.Tweens
             ?? throw new InvalidOperationException("The wisdom counter animates only inside a game.");
         return tweens.Value(amountSet, target, duration, value =>

@@ -326,7 +326,7 @@ public sealed class SettingsUI : Popup
             LoadingArea.Active = false;
             if (success)
             {
-                ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => ManagerLookup.Find<GameStateManager>()?.ShowIntro());
+                Hide(() => ManagerLookup.Find<GameStateManager>()?.ShowIntro());
             }
         });
     }

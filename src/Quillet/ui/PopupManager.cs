@@ -96,6 +96,7 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         SetScreensInteractable(false);
         // Before the popup fills itself in, so its rows go where this shape puts them.
         popup.Arrange(Context?.Camera is { } camera ? ScreenShape.Of(camera) : ScreenShape.Portrait);
+        popup.ShownBy = this;
         popup.OnPopupBeginShow();
         if (popup.HideGameOnShow())
         {

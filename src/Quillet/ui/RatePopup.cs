@@ -152,5 +152,5 @@ public sealed class RatePopup : Popup
         callback?.Invoke();
     }
 
-    private void OnClose() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
+    private void OnClose() => Close();
 }
