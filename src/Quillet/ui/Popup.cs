@@ -251,5 +251,5 @@ public abstract class Popup : Node
     /// <summary>Hides this popup through the manager that showed it; <paramref name="onHidden"/> runs once it has gone.</summary>
     protected void Hide(Action? onHidden) => ShownBy?.AnimateHidePopup(this, onHidden);
 
-    private static void PlaySound(string clipName) => ManagerLookup.Find<AudioManager>()?.PlaySound(clipName);
+    private static void PlaySound(string clipName) => ManagerLookup.Optional<AudioManager>()?.PlaySound(clipName);
 }

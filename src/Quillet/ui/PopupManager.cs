@@ -211,7 +211,7 @@ public sealed class PopupManager : SingletonManager<PopupManager>
     private void TakeGameAway()
     {
         _gameTakenAway = true;
-        ManagerLookup.Find<ILevelFlow>()?.YieldToPopup();
+        ManagerLookup.Optional<ILevelFlow>()?.YieldToPopup();
     }
 
     private void GiveGameBack()
@@ -222,6 +222,6 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         }
 
         _gameTakenAway = false;
-        ManagerLookup.Find<ILevelFlow>()?.ReturnFromPopup();
+        ManagerLookup.Optional<ILevelFlow>()?.ReturnFromPopup();
     }
 }
