@@ -88,6 +88,8 @@ public sealed class RaylibHost
             context.DefaultFont ??= context.Resources.LoadFont("Fonts/Text");
             start(context);
         }
+        // Found before the game may start on its own thread: the resources are the game thread's.
+        var iconPath = Context.Resources.Resolve(IconResource, ".png");
         // Until the window is open its game area is the size asked for. Runs with a frame limit
         // only start early: their frames are all drawn, as before.
         var early = _options.StartWhileWindowOpens
@@ -117,6 +119,7 @@ public sealed class RaylibHost
             Rlgl.DisableBackfaceCulling();
             RL.SetExitKey(KeyboardKey.Null);
             RL.SetTargetFPS(_options.TargetFps);
+            SetWindowIcon(iconPath);
             _inputSource.Tap = WindowEventTap.TryInstall();
             if (early is not null)
             {
@@ -124,8 +127,6 @@ public sealed class RaylibHost
                 FramesRun = early.FramesRun;
                 Context.Logger.Debug($"[Host] the game started while the window opened ({early.FramesRun} frames by then)");
             }
-            // The game's resources are its own thread's until here.
-            SetWindowIcon();
             Context.Logger.Debug(_inputSource.Tap is null ? "[Host] input from the per-frame queues" : "[Host] input from the window's callbacks");
             using (Context.MakeCurrent())
             {
@@ -280,9 +281,9 @@ public sealed class RaylibHost
     }
 
     // The game's icon from the content, when there is one (the title bar, the task switcher).
-    private void SetWindowIcon()
+    private static void SetWindowIcon(string? path)
     {
-        if (Context.Resources.Resolve(IconResource, ".png") is not { } path || !File.Exists(path))
+        if (path is null || !File.Exists(path))
         {
             return;
         }
