@@ -1,6 +1,8 @@
 using Quillet.Content.Catalogues;
 using Quillet.Data;
+using Quillet.Features;
 using Quillet.Level;
+using Quillet.Text;
 
 namespace Quillet.Content.Tests;
 
@@ -42,5 +44,20 @@ public sealed class CatalogueTests
         // Darts open at level 20 and multiple hints at 48: a set ending before that pays hints.
         Assert.All(sets.Where(s => s.endLevelNo < 48), s =>
             Assert.DoesNotContain(s.rewards, r => r.type is InventoryType.Dart or InventoryType.MultipleHint));
+    }
+
+    [Theory]
+    [InlineData(QuestType.FinishXDailyPuzzles, 1, "Finish a daily puzzle")]
+    [InlineData(QuestType.FinishXDailyPuzzles, 5, "Finish 5 daily puzzles")]
+    [InlineData(QuestType.UseXMultipleHints, 1, "Use a multiple hint")]
+    [InlineData(QuestType.FinishWordFindEventXTimes, 1, "Complete the Word Hunt once")]
+    [InlineData(QuestType.FinishWordFindEventXTimes, 3, "Complete the Word Hunt 3 times")]
+    public void Quest_descriptions_read_in_the_singular_for_a_goal_of_one(QuestType type, int goal, string english)
+    {
+        TranslationCollection translations = Quillet.Engine.Content.Json.Deserialize<TranslationCollection>(
+            File.ReadAllText(Path.Combine(ContentFixture.RepoRoot(), "content", "Translations", "Translation-English.json")))!;
+        QuestDefinition quest = QuestCatalogue.Build().definitions.Single(d => d.type == type && d.goal == goal);
+
+        Assert.Equal(english, translations.Find(quest.descriptionTranslationKey)!.Replace("[[target]]", goal.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 }

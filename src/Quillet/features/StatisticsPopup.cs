@@ -250,7 +250,7 @@ public sealed class StatisticsPopup : Popup
     private static float CalendarX(int column) => (column - 3) * CalendarStepX;
 
     private static string Days(int count, CultureInfo culture) =>
-        SceneText.Get("popup.statistics.days", new TranslationReplacementTuple("count", count.ToString(culture)));
+        SceneText.Get(count == 1 ? "popup.statistics.days.one" : "popup.statistics.days", new TranslationReplacementTuple("count", count.ToString(culture)));
 
     private Label BarLabel(string name, Vector2 position, TextAlignment alignment) => Panel.AddChild(new Label("", name)
     {

@@ -31,12 +31,15 @@ internal static class QuestCatalogue
     /// <summary>Title key of a quest type's chain.</summary>
     public static string TitleKey(string typeKey) => "quest." + typeKey + ".title";
 
-    /// <summary>Description key of a quest type's chain; its text holds "[[target]]".</summary>
-    public static string DescriptionKey(string typeKey) => "quest." + typeKey + ".description";
+    /// <summary>
+    /// Description key of a step of a quest type's chain: its text holds "[[target]]", except for
+    /// a goal of one, whose own text reads in the singular ("Finish a daily puzzle").
+    /// </summary>
+    public static string DescriptionKey(string typeKey, int goal) =>
+        "quest." + typeKey + ".description" + (goal == 1 ? SingularSuffix : "");
 
-    /// <summary>Every quest key, for the translation check.</summary>
-    public static IEnumerable<string> TranslationKeys() =>
-        Chains.SelectMany(c => new[] { TitleKey(c.Key), DescriptionKey(c.Key) });
+    /// <summary>What ends the description key of a goal of one.</summary>
+    public const string SingularSuffix = ".one";
 
     /// <summary>The catalogue: chain by chain, ids 100 × (chain number) + step.</summary>
     public static QuestDefinitionCollection Build()
@@ -56,7 +59,7 @@ internal static class QuestCatalogue
                     dependencies = step == 0 ? [] : [id - 1],
                     coinReward = steps[step].Coins,
                     titleTranslationKey = TitleKey(key),
-                    descriptionTranslationKey = DescriptionKey(key),
+                    descriptionTranslationKey = DescriptionKey(key, steps[step].Goal),
                 });
             }
         }

@@ -526,7 +526,7 @@ internal sealed class ContentValidator
         foreach (QuestDefinition quest in quests?.definitions ?? [])
         {
             required.TryAdd(quest.titleTranslationKey, []);
-            required.TryAdd(quest.descriptionTranslationKey, ["target"]);
+            required.TryAdd(quest.descriptionTranslationKey, quest.descriptionTranslationKey.EndsWith(QuestCatalogue.SingularSuffix, StringComparison.Ordinal) ? [] : ["target"]);
         }
 
         foreach (StoreProduct product in store?.products ?? [])
