@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Quillet.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -17,6 +18,10 @@ internal static class RaylibFonts
 
     public static readonly int[] Codepoints = BuildCodepoints();
 
+    // Reading a font's advances rasterises every glyph once (~10 ms a font): each file is read once
+    // a process, on whichever thread asks first.
+    private static readonly ConcurrentDictionary<string, Lazy<IFontMetrics?>> Metrics = new(StringComparer.Ordinal);
+
     /// <summary>The baked size to draw a requested pixel size from.</summary>
     public static int BucketFor(float pixels)
     {
@@ -30,8 +35,23 @@ internal static class RaylibFonts
         return Buckets[^1];
     }
 
-    /// <summary>Glyph advances of a TTF file (CPU only), or null when the file cannot be read.</summary>
-    public static unsafe IFontMetrics? ReadMetrics(string file)
+    /// <summary>Glyph advances of a TTF file (CPU only), or null when the file cannot be read; read once per file.</summary>
+    public static IFontMetrics? MetricsOf(string file) => MetricsEntry(file).Value;
+
+    /// <summary>Starts reading the advances of these files on worker threads, for <see cref="MetricsOf"/> to find them ready.</summary>
+    public static void ReadAhead(IEnumerable<string> files)
+    {
+        foreach (var file in files)
+        {
+            var entry = MetricsEntry(file);
+            _ = Task.Run(() => entry.Value);
+        }
+    }
+
+    private static Lazy<IFontMetrics?> MetricsEntry(string file) =>
+        Metrics.GetOrAdd(Path.GetFullPath(file), static path => new Lazy<IFontMetrics?>(() => ReadMetrics(path)));
+
+    private static unsafe IFontMetrics? ReadMetrics(string file)
     {
         byte[] data;
         try

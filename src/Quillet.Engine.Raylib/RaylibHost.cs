@@ -30,6 +30,9 @@ public sealed class RaylibHost
     /// <summary>The picture the window shows as its icon.</summary>
     public const string IconResource = "Sprites/App/Icon";
 
+    /// <summary>The font of text that names none.</summary>
+    public const string DefaultFontResource = "Fonts/Text";
+
     /// <summary>Frames in a row without input or change before the loop rests.</summary>
     private const int QUIET_FRAMES_BEFORE_REST = 30;
 
@@ -45,7 +48,7 @@ public sealed class RaylibHost
         _options = options ?? throw new ArgumentNullException(nameof(options));
         NativeHeap.KeepCompact();
         Context = new GameContext(_clock, contentRoot ?? ContentLocator.Find());
-        Context.Resources.FontMetricsReader = RaylibFonts.ReadMetrics;
+        Context.Resources.FontMetricsReader = RaylibFonts.MetricsOf;
         Context.System = new RaylibSystemServices(SavePicture);
         _window = new WindowActivity(Context);
         _inputSource.PressLog = Context.Logger;
@@ -85,11 +88,16 @@ public sealed class RaylibHost
         {
             audio = new RaylibAudio(_options.Silent);
             context.Audio = audio;
-            context.DefaultFont ??= context.Resources.LoadFont("Fonts/Text");
+            context.DefaultFont ??= context.Resources.LoadFont(DefaultFontResource);
             start(context);
         }
         // Found before the game may start on its own thread: the resources are the game thread's.
         var iconPath = Context.Resources.Resolve(IconResource, ".png");
+        // The game's fonts are measured on workers meanwhile (the start measures them as it builds its screens).
+        if (Context.Resources.Resolve(DefaultFontResource, ".ttf") is { } textFont && Path.GetDirectoryName(textFont) is { } fonts && Directory.Exists(fonts))
+        {
+            RaylibFonts.ReadAhead(Directory.EnumerateFiles(fonts, "*.ttf"));
+        }
         // Until the window is open its game area is the size asked for. Runs with a frame limit
         // only start early: their frames are all drawn, as before.
         var early = _options.StartWhileWindowOpens

@@ -40,8 +40,8 @@ public sealed class RaylibWindowSurface : IFrameSurface, IDisposable
         }
         Rlgl.DisableBackfaceCulling();
         RL.SetTargetFPS(0);
-        context.Resources.FontMetricsReader = RaylibFonts.ReadMetrics;
-        context.DefaultFont ??= context.Resources.LoadFont("Fonts/Text");
+        context.Resources.FontMetricsReader = RaylibFonts.MetricsOf;
+        context.DefaultFont ??= context.Resources.LoadFont(RaylibHost.DefaultFontResource);
         return new RaylibWindowSurface();
     }
 
