@@ -64,6 +64,7 @@ public sealed class DailyGiftUI : Popup
     private DataManager? _data;
     private PopupManager? _popups;
     private AudioManager? _audio;
+    private bool _rewardSent;
 
     /// <inheritdoc/>
     public override bool HideGameOnShow() => false;
@@ -77,6 +78,7 @@ public sealed class DailyGiftUI : Popup
         // A game without sound opens the boxes silently.
         _audio = ManagerLookup.Optional<AudioManager>();
         commit = null;
+        _rewardSent = false;
         infoText.Text = LocalizationManager.Translate("popup.dailygift.info");
         base.OnPopupBeginShow();
         claimButton.AddListener(Claim);
@@ -108,6 +110,8 @@ public sealed class DailyGiftUI : Popup
     {
         base.OnPopupBeginHide();
         claimButton.RemoveAllListeners();
+        // Closed another way after a pick (the back key): the saved reward still reaches the counters.
+        SendReward();
     }
 
     private void Pick(DailyGiftUIItem picked)
@@ -164,33 +168,41 @@ public sealed class DailyGiftUI : Popup
 
     private void Claim()
     {
-        if (commit is { } pending)
-        {
-            InventoryData first = pending.GetInventoryDataList()[0];
-            bool submitted = false;
-            void Submit()
-            {
-                if (!submitted && commit == pending)
-                {
-                    submitted = true;
-                    _data?.SubmitToInventory(pending);
-                    commit = null;
-                }
-            }
+        SendReward();
+        _popups?.AnimateHidePopup(this, () => { });
+    }
 
-            // The reward flights belong to the screen on show.
-            if (ManagerLookup.Find<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(first.type, first.amount) > 0)
+    // The reward was saved when its box was picked; this flies it to the counters, once a show.
+    private void SendReward()
+    {
+        if (commit is not { } pending || _rewardSent)
+        {
+            return;
+        }
+
+        _rewardSent = true;
+        InventoryData first = pending.GetInventoryDataList()[0];
+        bool submitted = false;
+        void Submit()
+        {
+            if (!submitted && commit == pending)
             {
-                flights.CreateTween(first, rewardItem.WorldPosition, Submit, () => { }, 1f);
-            }
-            else
-            {
-                // Nothing would fly, so nothing would land: show the reward on the counters now.
-                Submit();
+                submitted = true;
+                _data?.SubmitToInventory(pending);
+                commit = null;
             }
         }
 
-        _popups?.AnimateHidePopup(this, () => { });
+        // The reward flights belong to the screen on show.
+        if (ManagerLookup.Find<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(first.type, first.amount) > 0)
+        {
+            flights.CreateTween(first, rewardItem.WorldPosition, Submit, () => { }, 1f);
+        }
+        else
+        {
+            // Nothing would fly, so nothing would land: show the reward on the counters now.
+            Submit();
+        }
     }
 
     private Engine.Tweens.TweenManager RequireTweens() =>

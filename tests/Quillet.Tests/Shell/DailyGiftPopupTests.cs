@@ -66,4 +66,30 @@ public sealed class DailyGiftPopupTests
         game.State.ShowIntro();
         Assert.True(game.Popups.IsPopupVisible(game.Popups.GetPopup<DailyGiftUI>()!));
     }
+
+    // The reward is saved at the pick; the back key may close the popup at any moment after it.
+    [Theory]
+    [InlineData(0f)]   // the box still moving
+    [InlineData(1.5f)] // the reward shown, no claim button yet
+    [InlineData(3f)]   // the claim button waiting
+    public void Closing_the_gift_after_picking_still_brings_the_reward_to_the_counter(float secondsAfterPick)
+    {
+        using TestGame game = Game(12, 40, Now.AddDays(-2));
+        HomeScreenBuilder.Build(game.Host.Context.Scene);
+        game.State!.ShowIntro();
+        DailyGiftUI popup = game.Popups!.GetPopup<DailyGiftUI>()!;
+        game.Settle();
+        game.Host.Click(popup.giftboxes[1].button);
+        game.Host.Click(popup.giftboxes[2].button);
+        game.Host.StepSeconds(secondsAfterPick);
+
+        game.Host.Back();
+        game.Host.StepSeconds(3f);
+        game.Settle();
+
+        Assert.False(game.Popups.IsAnyPopupVisible());
+        Assert.Equal(85, RecordText.ReadDataModel(game.Store.Text!).GetInventoryValue(InventoryType.Coin));
+        Assert.Equal(85, game.Data.GetInventoryValue(InventoryType.Coin));
+        Assert.Null(popup.commit);
+    }
 }
