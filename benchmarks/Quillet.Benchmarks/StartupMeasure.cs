@@ -10,7 +10,8 @@ namespace Quillet.Benchmarks;
 /// bare Raylib-cs program opening the same window (and the same without 4x MSAA), the game for a new player (empty data
 /// folders) and the game for a returning player (a record past level 1), interleaved in each
 /// round so the machine's load falls on all of them alike. Needs a display and Release builds of
-/// the game and of Quillet.BareWindow.
+/// the game and of Quillet.BareWindow. `--compare DIR` also times the game built in DIR (a copy
+/// of another build's output folder) in the same rounds, to weigh a change against a busy machine.
 /// </summary>
 internal static class StartupMeasure
 {
@@ -29,7 +30,19 @@ internal static class StartupMeasure
             Console.Error.WriteLine($"startup: build {game} and {bare} first (Release)");
             return 1;
         }
+        var compareAt = Array.IndexOf(args, "--compare");
+        var other = compareAt > 0 && compareAt + 1 < args.Length ? Path.Combine(Path.GetFullPath(args[compareAt + 1]), "Quillet.Desktop") : null;
+        if (other is not null && !File.Exists(other))
+        {
+            Console.Error.WriteLine($"startup: no game at {other}");
+            return 1;
+        }
         var times = new Dictionary<string, List<double>> { ["bare"] = [], ["bare without MSAA"] = [], ["new"] = [], ["returning"] = [] };
+        if (other is not null)
+        {
+            times["new (compared build)"] = [];
+            times["returning (compared build)"] = [];
+        }
         var work = Directory.CreateTempSubdirectory("quillet-startup-");
         try
         {
@@ -42,6 +55,12 @@ internal static class StartupMeasure
                 times["new"].Add(Time(game, ["--silent"], GameReady, data, config));
                 MakeReturning(Path.Combine(data, "cloud.db"));
                 times["returning"].Add(Time(game, ["--silent"], GameReady, data, config));
+                if (other is not null)
+                {
+                    times["new (compared build)"].Add(Time(other, ["--silent"], GameReady, data + "-compared", config + "-compared"));
+                    MakeReturning(Path.Combine(data + "-compared", "cloud.db"));
+                    times["returning (compared build)"].Add(Time(other, ["--silent"], GameReady, data + "-compared", config + "-compared"));
+                }
             }
         }
         finally
