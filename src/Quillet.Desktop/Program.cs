@@ -26,7 +26,17 @@ if (options.Help)
 
 // One game per data folder, taken before anything is written there.
 var folder = UserDataFolder.Default();
-PrivateFiles.Apply(folder.Root);
+try
+{
+    PrivateFiles.Apply(folder.Root);
+}
+catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+{
+    // A read-only disk, a folder of another user, a file where the folder should be.
+    return MessageScreen.Show(options, "Quillet cannot use its data folder",
+        $"The folder {folder.Root} cannot be written ({problem.Message}). Nothing in it was changed. Make it writable, or set QUILLET_DATA_DIR to another folder, then start Quillet again.", 73);
+}
+
 using var folderLock = DataFolderLock.TryAcquire(folder.Root);
 if (folderLock is null)
 {

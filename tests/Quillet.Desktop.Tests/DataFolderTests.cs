@@ -35,6 +35,21 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named_with_the_reason_and_nothing_else_runs()
+    {
+        File.WriteAllText(Data, "a file where the data folder should be");
+
+        (int code, string output) = AppRunner.Run(Environment, "--headless", "--frames", "30");
+
+        Assert.Equal(73, code);
+        Assert.Contains("Quillet cannot use its data folder", output, StringComparison.Ordinal);
+        Assert.Contains(Data, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
+        Assert.Equal("a file where the data folder should be", File.ReadAllText(Data));
+        Assert.False(Directory.Exists(Path.Combine(_folder, "config")));
+    }
+
+    [Fact]
     public void SIGTERM_ends_the_game_through_its_shutdown_which_writes_what_is_queued()
     {
         if (OperatingSystem.IsWindows())
