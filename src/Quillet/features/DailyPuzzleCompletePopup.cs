@@ -10,6 +10,8 @@ namespace Quillet.Features;
 /// </summary>
 public sealed class DailyPuzzleCompletePopup : CountdownPopup
 {
+    private DailyPuzzleManager? _daily;
+
     /// <summary>A closed popup.</summary>
     public DailyPuzzleCompletePopup() : base(nameof(DailyPuzzleCompletePopup), "results.title.daily")
     {
@@ -18,7 +20,8 @@ public sealed class DailyPuzzleCompletePopup : CountdownPopup
     /// <summary>"Ready" while the puzzle is still to be played, otherwise the clock text of the time to 14:00.</summary>
     public override void RefreshTimeText()
     {
-        DailyPuzzleManager? daily = ManagerLookup.Optional<DailyPuzzleManager>();
+        // Found at the first refresh and kept; a game built without the daily puzzle shows "ready".
+        DailyPuzzleManager? daily = _daily ??= ManagerLookup.Optional<DailyPuzzleManager>();
         if (daily is null || daily.IsDailyPuzzleAvailable())
         {
             remainingTimeText.Text = LocalizationManager.Translate("popup.dailypuzzlecomplete.ready");

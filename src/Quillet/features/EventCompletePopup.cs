@@ -9,6 +9,8 @@ namespace Quillet.Features;
 /// </summary>
 public sealed class EventCompletePopup : CountdownPopup
 {
+    private WeeklyEventManager? _events;
+
     /// <summary>A closed popup.</summary>
     public EventCompletePopup() : base(nameof(EventCompletePopup), "popup.eventcomplete.title")
     {
@@ -20,7 +22,8 @@ public sealed class EventCompletePopup : CountdownPopup
     /// </summary>
     public override void RefreshTimeText()
     {
-        WeeklyEventManager? events = ManagerLookup.Optional<WeeklyEventManager>();
+        // Found at the first refresh and kept; a game built without weekly events shows "ready".
+        WeeklyEventManager? events = _events ??= ManagerLookup.Optional<WeeklyEventManager>();
         if (events is not null && events.IsActiveEventCompleted() && events.GetActiveEvent() != Data.WeeklyEventType.None)
         {
             DateTime now = TimeUtil.GetNow();

@@ -16,6 +16,11 @@ public sealed class PaymentSuccessfulUI : Popup
 {
     private readonly List<PaymentSuccessfulItem> _items = [];
 
+    // Found when the popup begins to show: the record the purchase was saved in; the reward
+    // flights are absent in games built without them (the purchase then shows on the counters at once).
+    private DataManager? _data;
+    private TweenManager? _flights;
+
     private const float ItemsY = -10f;
 
     /// <summary>A closed popup.</summary>
@@ -90,6 +95,9 @@ public sealed class PaymentSuccessfulUI : Popup
     {
         base.OnPopupBeginShow();
         backButton.AddListener(OnBackButtonClicked);
+        _data = ManagerLookup.Require<DataManager>();
+        _flights = ManagerLookup.Optional<TweenManager>();
+        // A game without sound shows the popup silently.
         ManagerLookup.Optional<AudioManager>()?.PlaySound("reward");
     }
 
@@ -111,8 +119,12 @@ public sealed class PaymentSuccessfulUI : Popup
 
     private void CollectItems()
     {
-        DataManager data = DataManager.Instance;
-        TweenManager? flights = ManagerLookup.Optional<TweenManager>();
+        if (_data is not { } data)
+        {
+            return;
+        }
+
+        TweenManager? flights = _flights;
         foreach (InventoryCommit commit in commits ?? [])
         {
             List<InventoryData> list = commit.GetInventoryDataList();
