@@ -307,7 +307,7 @@ public sealed class BoosterTutorialUI : Node
 
     private string SwipeWord()
     {
-        LevelModel? model = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel();
+        LevelModel? model = ManagerLookup.Optional<ILevelFlow>()?.GetLevelModel();
         return model is { words.Count: > 0 } ? model.words[0].word : string.Empty;
     }
 

@@ -27,13 +27,13 @@ public sealed class ShareHelpButton : Node
     /// <summary>The click: opens the popup with a fresh picture of the board (not while a swipe is held).</summary>
     public void OnDartButtonClick()
     {
-        if (ManagerLookup.Find<ILevelScreenFlow>()?.GameSceneController?.LetterSwipeController?.IsSelectionActive() == true)
+        if (ManagerLookup.Optional<ILevelScreenFlow>()?.GameSceneController?.LetterSwipeController?.IsSelectionActive() == true)
         {
             return;
         }
 
         HintManager.InstanceOrNull?.ResetReminderCheck();
-        var mode = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel()?.gameMode ?? GameMode.Progress;
+        var mode = ManagerLookup.Optional<ILevelFlow>()?.GetLevelModel()?.gameMode ?? GameMode.Progress;
         LogManager.InstanceOrNull?.Log("ShareHelpFromHud", new LogParameter("GameMode", mode.ToString()));
         if (PopupManager.InstanceOrNull is { } popups)
         {

@@ -70,7 +70,7 @@ public sealed class ShareSheetPopup : Popup
         _pending = pending;
         MessageText.Text = pending.Request.Text + "\n" + pending.Request.Link;
         PathText.Text = pending.SavedPath;
-        ManagerLookup.Find<PopupManager>()?.AnimateShowPopup(this, null);
+        ManagerLookup.Optional<PopupManager>()?.AnimateShowPopup(this, null);
     }
 
     /// <inheritdoc />

@@ -101,12 +101,12 @@ public sealed class TutorialManager : RecordManager<TutorialManager>, ILevelTuto
     /// <summary>Shows a tutorial; the booster ones lock the letter wheel until the button is pressed.</summary>
     public void StartTutorial(TutorialType type)
     {
-        BoosterTutorialUI ??= ManagerLookup.Find<BoosterTutorialUI>();
+        BoosterTutorialUI ??= ManagerLookup.Optional<BoosterTutorialUI>();
         isTutorialActive = true;
         _activeType = type;
         if (type != TutorialType.Swipe)
         {
-            ManagerLookup.Find<LetterSwipeController>()?.LockActions();
+            ManagerLookup.Optional<LetterSwipeController>()?.LockActions();
         }
 
         if (BoosterTutorialUI is { } view)
@@ -188,7 +188,7 @@ public sealed class TutorialManager : RecordManager<TutorialManager>, ILevelTuto
     private void EndTutorial()
     {
         isTutorialActive = false;
-        ManagerLookup.Find<LetterSwipeController>()?.UnlockActions();
+        ManagerLookup.Optional<LetterSwipeController>()?.UnlockActions();
         if (BoosterTutorialUI is { } view)
         {
             // The view is undone for the tutorial it shows, whichever type the caller names.

@@ -5,12 +5,11 @@ namespace Quillet.Core;
 /// <summary>Finds a manager (or a role a manager registered itself under) in the game current on this thread.</summary>
 internal static class ManagerLookup
 {
-    /// <summary>The manager, or null when the game has none (tests, partial scenes).</summary>
-    public static T? Find<T>() where T : class => GameContext.Current?.Find<T>();
-
     /// <summary>
-    /// A manager the caller can do without, resolved where the caller keeps it: null when the game
-    /// has none. The caller says why it may be absent.
+    /// A manager the caller can do without: null when the game has none. Where the caller can keep
+    /// it, it resolves once (creation, <c>Init</c>, show) and says why it may be absent; the calls
+    /// that look it up each time do so because it is made after them or comes and goes (the game
+    /// flow, the screen's own parts, a main scene opened without the start-up).
     /// </summary>
     public static T? Optional<T>() where T : class => GameContext.Current?.Find<T>();
 

@@ -73,7 +73,7 @@ public sealed partial class DataManager
 
     private static LevelModel? CurrentLevelModel()
     {
-        LevelModel? levelModel = ManagerLookup.Find<ILevelFlow>()?.GetLevelModel();
+        LevelModel? levelModel = ManagerLookup.Optional<ILevelFlow>()?.GetLevelModel();
         if (levelModel is null)
         {
             Log.Warning("[DataManager] No level is being played; the play data stays as it was.");

@@ -164,7 +164,7 @@ public sealed class AdMobManager : RecordManager<AdMobManager>, IInterstitialAds
         var reward = new InventoryData(InventoryType.Coin, GameConfig.REWARDED_AD_COINS);
         InventoryCommit commit = data.CommitToInventory(reward);
         // The reward flights belong to the screen on show, which may come after this manager.
-        if (ManagerLookup.Find<TweenManager>() is { } flights)
+        if (ManagerLookup.Optional<TweenManager>() is { } flights)
         {
             bool submitted = false;
             flights.CreateTween(reward, Vector2.Zero, () =>

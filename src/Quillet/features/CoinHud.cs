@@ -87,7 +87,7 @@ public sealed class CoinHud : Node, IInventoryListener
     /// <summary>Shows the badge the first time the player is at level 50 or more with under 100 coins and no booster.</summary>
     public void CheckBadge()
     {
-        if (_isBadgeShownOnce || ManagerLookup.Find<DataManager>() is not { } data)
+        if (_isBadgeShownOnce || _listening is not { } data)
         {
             return;
         }
@@ -111,15 +111,12 @@ public sealed class CoinHud : Node, IInventoryListener
     /// </summary>
     public static void OpenShop(Sprite? badge)
     {
-        GameState state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
-        PopupManager? popups = ManagerLookup.Find<PopupManager>();
-        if (state is GameState.None or GameState.Init or GameState.Complete || popups is null || popups.IsAnyPopupVisible()
-            || ManagerLookup.Find<LetterSwipeController>()?.IsSelectionActive() == true)
+        if (HudPress.FreePopups() is not { } popups)
         {
             return;
         }
 
-        ManagerLookup.Find<LogManager>()?.Log("CoinHudButtonClicked");
+        ManagerLookup.Optional<LogManager>()?.Log("CoinHudButtonClicked");
         if (popups.GetPopup<ShopUI>() is { } shop)
         {
             shop.coinHudBadge = badge;
@@ -156,10 +153,13 @@ public sealed class CoinHud : Node, IInventoryListener
 
     private IEnumerator WaitForData()
     {
-        DataManager? data;
-        while ((data = ManagerLookup.Find<DataManager>()) is null || !data.IsReady())
+        // The record is found once; the display waits for it to load (and, in a main scene opened
+        // without the start-up, for it to exist at all).
+        DataManager? data = ManagerLookup.Optional<DataManager>();
+        while (data is null || !data.IsReady())
         {
             yield return null;
+            data ??= ManagerLookup.Optional<DataManager>();
         }
 
         coinText.Text = data.GetInventoryValue(InventoryType.Coin).FormatWithComma();

@@ -91,7 +91,7 @@ public abstract class CountdownPopup : Popup
     public abstract void RefreshTimeText();
 
     /// <summary>Hides the popup.</summary>
-    public void OnBackButtonClick() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => { });
+    public void OnBackButtonClick() => Close();
 
     private IEnumerator RefreshEveryStep()
     {

@@ -194,7 +194,7 @@ public sealed class DailyGiftUI : Popup
         }
 
         // The reward flights belong to the screen on show.
-        if (ManagerLookup.Find<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(first.type, first.amount) > 0)
+        if (ManagerLookup.Optional<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(first.type, first.amount) > 0)
         {
             flights.CreateTween(first, rewardItem.WorldPosition, Submit, () => { }, 1f);
         }

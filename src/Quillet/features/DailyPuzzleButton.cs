@@ -14,6 +14,9 @@ namespace Quillet.Features;
 /// </summary>
 public sealed class DailyPuzzleButton : HomeFeatureButton
 {
+    private DailyPuzzleManager? _daily;
+    private DataManager? _data;
+
     /// <summary>Seconds between two refreshes of the countdown.</summary>
     public const float CountdownStepSeconds = 0.1f;
 
@@ -41,13 +44,18 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
     /// <summary>The countdown's text.</summary>
     public Label timeText { get; }
 
+    // Found when first needed and kept; absent in a game built without the daily puzzle (the tile stays locked).
+    private DailyPuzzleManager? Daily => _daily ??= ManagerLookup.Optional<DailyPuzzleManager>();
+
+    private DataManager? Data => _data ??= ManagerLookup.Optional<DataManager>();
+
     /// <summary>Shows the state of today's puzzle, with the countdown in the last six hours of an unfinished one.</summary>
     public void Refresh()
     {
-        DailyPuzzleManager? daily = ManagerLookup.Find<DailyPuzzleManager>();
+        DailyPuzzleManager? daily = Daily;
         bool unlocked = daily?.IsUnlocked() == true;
         SetLockedLook(!unlocked);
-        DataManager? data = ManagerLookup.Find<DataManager>();
+        DataManager? data = Data;
         dailyPuzzleNewBadge.Active = unlocked && data is not null && !data.IsDailyPuzzleStarted();
         dailyPuzzleCompleteBadge.Active = unlocked && data is not null && data.IsDailyPuzzleFinished();
         if (unlocked && daily!.IsDailyPuzzleAvailable() && daily.GetRemainingTime().Hours < GameConfig.DAILY_PUZZLE_TIMER_HOUR_LEFT)
@@ -80,7 +88,7 @@ public sealed class DailyPuzzleButton : HomeFeatureButton
 
     private IEnumerator Countdown()
     {
-        while (ManagerLookup.Find<DailyPuzzleManager>() is { } daily)
+        while (Daily is { } daily)
         {
             TimeSpan remaining = daily.GetRemainingTime();
             timeText.Text = remaining.Days >= 1 ? "1 day" : ClockText.Format(remaining);

@@ -18,7 +18,7 @@ public sealed class DailyPuzzleCompletePopup : CountdownPopup
     /// <summary>"Ready" while the puzzle is still to be played, otherwise the clock text of the time to 14:00.</summary>
     public override void RefreshTimeText()
     {
-        DailyPuzzleManager? daily = ManagerLookup.Find<DailyPuzzleManager>();
+        DailyPuzzleManager? daily = ManagerLookup.Optional<DailyPuzzleManager>();
         if (daily is null || daily.IsDailyPuzzleAvailable())
         {
             remainingTimeText.Text = LocalizationManager.Translate("popup.dailypuzzlecomplete.ready");

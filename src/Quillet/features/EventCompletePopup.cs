@@ -20,7 +20,7 @@ public sealed class EventCompletePopup : CountdownPopup
     /// </summary>
     public override void RefreshTimeText()
     {
-        WeeklyEventManager? events = ManagerLookup.Find<WeeklyEventManager>();
+        WeeklyEventManager? events = ManagerLookup.Optional<WeeklyEventManager>();
         if (events is not null && events.IsActiveEventCompleted() && events.GetActiveEvent() != Data.WeeklyEventType.None)
         {
             DateTime now = TimeUtil.GetNow();

@@ -93,15 +93,12 @@ public abstract class EventHud : Node, IInventoryListener
     /// <summary>Opens the event's popup, unless the game is between states, a popup is open, or a word is being swiped.</summary>
     public void OnButtonClicked()
     {
-        GameState state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
-        PopupManager? popups = ManagerLookup.Find<PopupManager>();
-        if (state is GameState.None or GameState.Init or GameState.Complete || popups is null || popups.IsAnyPopupVisible()
-            || ManagerLookup.Find<LetterSwipeController>()?.IsSelectionActive() == true)
+        if (HudPress.FreePopups() is not { } popups)
         {
             return;
         }
 
-        ManagerLookup.Find<LogManager>()?.Log(ClickEventName);
+        ManagerLookup.Optional<LogManager>()?.Log(ClickEventName);
         if (popups.GetPopup(PopupName) is { } popup)
         {
             popups.AnimateShowPopup(popup, () => { });
@@ -142,10 +139,12 @@ public abstract class EventHud : Node, IInventoryListener
 
     private IEnumerator WaitForData()
     {
-        DataManager? data;
-        while ((data = ManagerLookup.Find<DataManager>()) is null || !data.IsReady())
+        // The record is found once; the counter waits for it to load.
+        DataManager? data = ManagerLookup.Optional<DataManager>();
+        while (data is null || !data.IsReady())
         {
             yield return null;
+            data ??= ManagerLookup.Optional<DataManager>();
         }
 
         ShowAmount(data.GetInventoryValue(Currency));

@@ -46,8 +46,8 @@ public sealed class NoAdsShopItem : Node
         data.SetNoAdsActive();
         data.IncreaseTotalPayment(1);
         data.Save();
-        PurchaseCredit.ShowSuccess(ManagerLookup.Find<PopupManager>()?.GetPopup<ShopUI>(), commits: null,
-            () => ManagerLookup.Find<AdMobManager>()?.ActivateNoAds());
+        PurchaseCredit.ShowSuccess(ManagerLookup.Optional<PopupManager>()?.GetPopup<ShopUI>(), commits: null,
+            () => ManagerLookup.Optional<AdMobManager>()?.ActivateNoAds());
     }
 
     /// <summary>A failed purchase: logged, and the payment-failed popup shows over the shop.</summary>

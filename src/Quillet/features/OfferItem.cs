@@ -86,7 +86,7 @@ public sealed class OfferItem : Node
         }
 
         List<InventoryCommit> commits = PurchaseCredit.CreditPayouts(product, firstPayoutOnly: false);
-        PurchaseCredit.ShowSuccess(ManagerLookup.Find<PopupManager>()?.GetPopup<ShopUI>(), commits);
+        PurchaseCredit.ShowSuccess(FindInParents<ShopUI>(), commits);
     }
 
     /// <summary>A failed purchase: logged, and the payment-failed popup shows over the shop.</summary>

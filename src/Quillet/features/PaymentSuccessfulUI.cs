@@ -90,7 +90,7 @@ public sealed class PaymentSuccessfulUI : Popup
     {
         base.OnPopupBeginShow();
         backButton.AddListener(OnBackButtonClicked);
-        ManagerLookup.Find<AudioManager>()?.PlaySound("reward");
+        ManagerLookup.Optional<AudioManager>()?.PlaySound("reward");
     }
 
     /// <inheritdoc />
@@ -112,7 +112,7 @@ public sealed class PaymentSuccessfulUI : Popup
     private void CollectItems()
     {
         DataManager data = DataManager.Instance;
-        TweenManager? flights = ManagerLookup.Find<TweenManager>();
+        TweenManager? flights = ManagerLookup.Optional<TweenManager>();
         foreach (InventoryCommit commit in commits ?? [])
         {
             List<InventoryData> list = commit.GetInventoryDataList();

@@ -38,14 +38,14 @@ public static class PurchaseCredit
     /// <summary>Logs a failed purchase under <paramref name="eventName"/> with its reason, and shows the payment-failed popup with it.</summary>
     public static void ReportFailure(string eventName, StoreFailureReason reason)
     {
-        ManagerLookup.Find<LogManager>()?.Log(eventName, new LogParameter("Error", reason.ToString()));
+        ManagerLookup.Optional<LogManager>()?.Log(eventName, new LogParameter("Error", reason.ToString()));
         // A player who backed out knows it; "Purchase Failed" is for payments that did fail.
         if (reason == StoreFailureReason.UserCancelled)
         {
             return;
         }
 
-        if (ManagerLookup.Find<PopupManager>() is { } popups && popups.GetPopup<PaymentFailUI>() is { } fail)
+        if (ManagerLookup.Optional<PopupManager>() is { } popups && popups.GetPopup<PaymentFailUI>() is { } fail)
         {
             fail.SetFailureReason(reason);
             popups.AnimateShowPopup(fail, null);
@@ -59,7 +59,7 @@ public static class PurchaseCredit
     /// </summary>
     public static void ShowSuccess(Popup? from, List<InventoryCommit>? commits, Action? onShowStarted = null)
     {
-        PopupManager? popups = ManagerLookup.Find<PopupManager>();
+        PopupManager? popups = ManagerLookup.Optional<PopupManager>();
         if (from is not null && popups is not null && popups.IsPopupVisible(from))
         {
             popups.AnimateHidePopup(from, null);

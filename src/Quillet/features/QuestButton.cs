@@ -23,7 +23,7 @@ public sealed class QuestButton : HomeFeatureButton, IQuestListener
     public Sprite Badge { get; }
 
     /// <summary>Shows the badge exactly when at least one quest is complete.</summary>
-    public void RefreshButton() => Badge.Active = ManagerLookup.Find<QuestManager>()?.GetCompletedQuests().Count > 0;
+    public void RefreshButton() => Badge.Active = ManagerLookup.Optional<QuestManager>()?.GetCompletedQuests().Count > 0;
 
     /// <inheritdoc/>
     public void OnQuestActivated(int questId) => RefreshButton();
@@ -41,7 +41,7 @@ public sealed class QuestButton : HomeFeatureButton, IQuestListener
     protected override void OnEnable()
     {
         base.OnEnable();
-        _listeningTo = ManagerLookup.Find<QuestManager>();
+        _listeningTo = ManagerLookup.Optional<QuestManager>();
         _listeningTo?.AddListener(this);
         RefreshButton();
     }

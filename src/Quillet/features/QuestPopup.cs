@@ -17,6 +17,9 @@ public sealed class QuestPopup : Popup, IQuestListener
 
     private readonly List<QuestPopupItem> _items = [];
 
+    // Found when the list begins to show; without quests (a game built without them) the list is empty.
+    private QuestManager? _quests;
+
     /// <summary>A closed popup.</summary>
     public QuestPopup() : base(nameof(QuestPopup), PortraitSize)
     {
@@ -54,7 +57,8 @@ public sealed class QuestPopup : Popup, IQuestListener
         scrollRect.Active = false;
         backButton.RemoveAllListeners();
         backButton.AddListener(OnBackButtonClick);
-        ManagerLookup.Find<QuestManager>()?.AddListener(this);
+        _quests = ManagerLookup.Optional<QuestManager>();
+        _quests?.AddListener(this);
         RefreshQuestList();
         // After the rows: the start position depends on the list's size.
         scrollRect.ScrollToStart();
@@ -72,7 +76,7 @@ public sealed class QuestPopup : Popup, IQuestListener
     {
         base.OnPopupBeginHide();
         backButton.RemoveAllListeners();
-        ManagerLookup.Find<QuestManager>()?.RemoveListener(this);
+        _quests?.RemoveListener(this);
     }
 
     /// <inheritdoc/>
@@ -86,7 +90,7 @@ public sealed class QuestPopup : Popup, IQuestListener
     public void RefreshQuestList()
     {
         Clear();
-        QuestManager? quests = ManagerLookup.Find<QuestManager>();
+        QuestManager? quests = _quests;
         List<Data.QuestData> listed = quests is null ? [] : [.. quests.GetCompletedQuests(), .. quests.GetActiveQuests()];
         foreach (Data.QuestData quest in listed)
         {
@@ -168,7 +172,7 @@ public sealed class QuestPopup : Popup, IQuestListener
     }
 
     /// <summary>Hides the popup.</summary>
-    public void OnBackButtonClick() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => { });
+    public void OnBackButtonClick() => Close();
 
     /// <inheritdoc/>
     public void OnQuestActivated(int questId) => RefreshQuestList();

@@ -17,6 +17,12 @@ public sealed class QuestPopupItem : Node
 
     private const float BarWidth = 420f;
 
+    // Found when the row is filled: the quests and the record it pays into; the coin flights are
+    // absent in games built without them (the coins are then paid at once).
+    private QuestManager? _quests;
+    private DataManager? _data;
+    private Scene.TweenManager? _flights;
+
     /// <summary>An empty row.</summary>
     public QuestPopupItem() : base(nameof(QuestPopupItem))
     {
@@ -93,8 +99,11 @@ public sealed class QuestPopupItem : Node
     public void Init(QuestData data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        _quests = ManagerLookup.Require<QuestManager>();
+        _data = ManagerLookup.Require<DataManager>();
+        _flights = ManagerLookup.Optional<Scene.TweenManager>();
         questData = data;
-        questDefinition = ManagerLookup.Find<QuestManager>()?.GetQuestDefinitionById(data.id);
+        questDefinition = _quests.GetQuestDefinitionById(data.id);
         int goal = Math.Max(1, questDefinition?.goal ?? 1);
         string goalText = goal.ToString(CultureInfo.InvariantCulture);
         titleText.Text = LocalizationManager.Translate(questDefinition?.titleTranslationKey ?? "");
@@ -120,7 +129,8 @@ public sealed class QuestPopupItem : Node
     /// </summary>
     public void OnClaimButtonClick()
     {
-        if (questData is not { } quest || questDefinition is not { } definition || ManagerLookup.Find<QuestManager>() is not { } quests)
+        if (questData is not { } quest || questDefinition is not { } definition
+            || _quests is not { } quests || _data is not { } data)
         {
             return;
         }
@@ -134,7 +144,6 @@ public sealed class QuestPopupItem : Node
             return;
         }
 
-        DataManager data = DataManager.Instance;
         InventoryCommit commit = data.CommitToInventory(new InventoryData(InventoryType.Coin, coins));
         data.Save();
         bool submitted = false;
@@ -147,7 +156,7 @@ public sealed class QuestPopupItem : Node
             }
         }
 
-        if (ManagerLookup.Find<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(InventoryType.Coin, coins) > 0)
+        if (_flights is { } flights && RewardFlightPlan.IconCount(InventoryType.Coin, coins) > 0)
         {
             flights.CreateTween(new InventoryData(InventoryType.Coin, coins), from, Submit, () => { }, 1f);
         }

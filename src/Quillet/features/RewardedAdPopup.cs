@@ -30,6 +30,10 @@ public sealed class RewardedAdPopup : Popup
 
     private readonly Image _coins;
 
+    // Found when the popup begins to show; both absent in games built without adverts or analytics.
+    private LogManager? _log;
+    private AdMobManager? _ads;
+
     /// <summary>Closes the popup.</summary>
     public Button closeButton { get; }
 
@@ -49,6 +53,8 @@ public sealed class RewardedAdPopup : Popup
         _coins.Texture ??= SpriteReferences.Instance?.coinStackSprite;
         closeButton.AddListener(Close);
         watchButton.AddListener(OnWatchButtonClicked);
+        _log = ManagerLookup.Optional<LogManager>();
+        _ads = ManagerLookup.Optional<AdMobManager>();
     }
 
     /// <inheritdoc />
@@ -61,8 +67,8 @@ public sealed class RewardedAdPopup : Popup
 
     private void OnWatchButtonClicked()
     {
-        ManagerLookup.Find<LogManager>()?.Log("WatchRewardedAd");
-        if (ManagerLookup.Find<AdMobManager>() is { } ads && ads.IsRewardedAdAvailable())
+        _log?.Log("WatchRewardedAd");
+        if (_ads is { } ads && ads.IsRewardedAdAvailable())
         {
             ads.ShowRewardedAd();
         }

@@ -120,7 +120,7 @@ public sealed class ShopItem : Node
         }
 
         List<InventoryCommit> commits = PurchaseCredit.CreditPayouts(product, firstPayoutOnly: true);
-        PurchaseCredit.ShowSuccess(ManagerLookup.Find<PopupManager>()?.GetPopup<ShopUI>(), commits);
+        PurchaseCredit.ShowSuccess(FindInParents<ShopUI>(), commits);
     }
 
     /// <summary>A failed purchase: logged, and the payment-failed popup shows over the shop.</summary>

@@ -18,6 +18,9 @@ public sealed class ShopUI : Popup
     /// <summary>The packs of the shop, in order.</summary>
     public static readonly IReadOnlyList<string> PackProducts = ["pack_starter", "pack_explorer", "pack_master"];
 
+    // Found when the shop begins to show: the rewarded advert offered on the way out, absent in games built without adverts.
+    private AdMobManager? _ads;
+
     /// <summary>A closed shop with an entry per product.</summary>
     public ShopUI() : base(nameof(ShopUI), new Vector2(1000, 1900))
     {
@@ -74,7 +77,8 @@ public sealed class ShopUI : Popup
             coinHudBadge.Active = false;
         }
 
-        NoAdsShopItem.Active = !(ManagerLookup.Find<DataManager>()?.IsNoAdsActive() ?? false);
+        _ads = ManagerLookup.Optional<AdMobManager>();
+        NoAdsShopItem.Active = !(ManagerLookup.Optional<DataManager>()?.IsNoAdsActive() ?? false);
     }
 
     /// <inheritdoc />
@@ -86,9 +90,9 @@ public sealed class ShopUI : Popup
 
     private void OnBackButtonClicked()
     {
-        PopupManager? popups = ManagerLookup.Find<PopupManager>();
-        popups?.AnimateHidePopup(this, null);
-        if (ManagerLookup.Find<AdMobManager>()?.IsRewardedAdAvailable() == true && popups?.GetPopup<RewardedAdPopup>() is { } rewarded)
+        PopupManager? popups = ShownBy;
+        Close();
+        if (_ads?.IsRewardedAdAvailable() == true && popups?.GetPopup<RewardedAdPopup>() is { } rewarded)
         {
             popups.AnimateShowPopup(rewarded, null);
         }

@@ -58,7 +58,7 @@ public sealed class SpecialOfferButton : HomeFeatureButton
 
     private IEnumerator Countdown()
     {
-        while (ManagerLookup.Find<SpecialOfferManager>() is { } offers && offers.GetActiveOfferProductId() is { Length: > 0 } productId
+        while (ManagerLookup.Optional<SpecialOfferManager>() is { } offers && offers.GetActiveOfferProductId() is { Length: > 0 } productId
             && offers.GetRemainingTime(productId) is { } remaining && remaining > TimeSpan.Zero)
         {
             timeText.Text = Utils.TimeSpanToPrettyVeryShort(remaining);

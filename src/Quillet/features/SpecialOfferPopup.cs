@@ -22,6 +22,9 @@ public sealed class SpecialOfferPopup : Popup, IProductPopup
     private readonly PurchaseButton _purchase;
     private Routine? _countdown;
 
+    // Found when the popup is filled; absent in shop games built without offers (no countdown then).
+    private SpecialOfferManager? _offers;
+
     /// <summary>A closed popup.</summary>
     public SpecialOfferPopup() : base(nameof(SpecialOfferPopup), new Vector2(940, 1200))
     {
@@ -68,6 +71,7 @@ public sealed class SpecialOfferPopup : Popup, IProductPopup
     {
         ClearItems();
         StopCountdown();
+        _offers = ManagerLookup.Optional<SpecialOfferManager>();
         _purchase.ProductId = productId;
         if (StoreAccess.GetProduct(productId) is { } product)
         {
@@ -98,9 +102,8 @@ public sealed class SpecialOfferPopup : Popup, IProductPopup
     /// <summary>Fills <see cref="timeText"/> from the active offer; empty when none runs. False when none runs.</summary>
     public bool RefreshTime()
     {
-        SpecialOfferManager? offers = ManagerLookup.Find<SpecialOfferManager>();
-        string active = offers?.GetActiveOfferProductId() ?? "";
-        TimeSpan remaining = active.Length > 0 ? offers!.GetRemainingTime(active) : TimeSpan.Zero;
+        string active = _offers?.GetActiveOfferProductId() ?? "";
+        TimeSpan remaining = active.Length > 0 ? _offers!.GetRemainingTime(active) : TimeSpan.Zero;
         if (remaining <= TimeSpan.Zero)
         {
             timeText.Text = "";
@@ -122,7 +125,7 @@ public sealed class SpecialOfferPopup : Popup, IProductPopup
             return;
         }
 
-        ManagerLookup.Find<SpecialOfferManager>()?.OnPurchaseOffer(productId);
+        _offers?.OnPurchaseOffer(productId);
         List<InventoryCommit> commits = PurchaseCredit.CreditPayouts(product, firstPayoutOnly: false);
         PurchaseCredit.ShowSuccess(this, commits);
     }

@@ -173,7 +173,7 @@ public sealed class StatisticsPopup : Popup
     {
         base.OnPopupBeginShow();
         backButton.AddListener(Close);
-        if (ManagerLookup.Find<DataManager>() is { } data && data.IsReady())
+        if (ManagerLookup.Optional<DataManager>() is { } data && data.IsReady())
         {
             Show(StatisticsSummary.Of(data.GetStatistics(), data.GetInventoryValue(InventoryType.Level), DateOnly.FromDateTime(TimeUtil.GetNow())));
         }
@@ -191,7 +191,7 @@ public sealed class StatisticsPopup : Popup
     {
         ArgumentNullException.ThrowIfNull(summary);
         Summary = summary;
-        CultureInfo culture = LanguageCultures.GetCulture(ManagerLookup.Find<LanguageManager>()?.GetSelectedLanguage());
+        CultureInfo culture = LanguageCultures.GetCulture(ManagerLookup.Optional<LanguageManager>()?.GetSelectedLanguage());
         int[] totals = [summary.Levels, summary.WordsFound, summary.ExtraWords, summary.HintsUsed];
         for (int i = 0; i < totals.Length; i++)
         {

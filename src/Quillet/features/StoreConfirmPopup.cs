@@ -132,7 +132,7 @@ public sealed class StoreConfirmPopup : Popup
         priceText.Text = pending.Product.priceText;
         reasonButton.Active = TestControls;
         declineButton.Find<LocalizedText>()!.TranslationKey = TestControls ? "popup.storeconfirm.decline" : "popup.storeconfirm.cancel";
-        ManagerLookup.Find<PopupManager>()?.AnimateShowPopup(this, null);
+        ManagerLookup.Optional<PopupManager>()?.AnimateShowPopup(this, null);
     }
 
     private void OnConfirm() => Answer(p => p.Confirm());

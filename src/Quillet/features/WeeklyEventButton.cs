@@ -19,6 +19,7 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     public const float CountdownStepSeconds = 0.1f;
 
     private bool _listening;
+    private WeeklyEventManager? _events;
 
     /// <summary>A weekly event tile.</summary>
     public WeeklyEventButton() : base(nameof(WeeklyEventButton), "Sprites/Quests/WordFindEvent", "home.weeklyevents.button", Color.FromHex("#9C6ADE"))
@@ -40,11 +41,14 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     /// <summary>The countdown's text.</summary>
     public Label timeText { get; }
 
+    // Found when first needed and kept; absent in a game built without weekly events (the tile stays locked).
+    private WeeklyEventManager? Events => _events ??= ManagerLookup.Optional<WeeklyEventManager>();
+
     /// <summary>Shows the state of the current event.</summary>
     public void Refresh()
     {
         lockedText.TranslationKey = "home.weeklyevents.button.locked";
-        WeeklyEventManager? events = ManagerLookup.Find<WeeklyEventManager>();
+        WeeklyEventManager? events = Events;
         bool unlocked = events?.IsUnlocked() == true;
         SetLockedLook(!unlocked);
         if (!unlocked || events is null)
@@ -85,7 +89,7 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     public void ShowTimeArea()
     {
         HideTimeArea();
-        if (ManagerLookup.Find<WeeklyEventManager>()?.IsActiveEventCompleted() != false)
+        if (Events?.IsActiveEventCompleted() != false)
         {
             return;
         }
@@ -114,7 +118,7 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     protected override void Start()
     {
         base.Start();
-        if (!_listening && ManagerLookup.Find<WeeklyEventManager>() is { } events)
+        if (!_listening && Events is { } events)
         {
             events.AddListener(this);
             _listening = true;
@@ -125,7 +129,7 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
     protected override void OnDestroy()
     {
         // The manager outlives the home screen; a destroyed tile must not be called again.
-        ManagerLookup.Find<WeeklyEventManager>()?.RemoveListener(this);
+        Events?.RemoveListener(this);
         base.OnDestroy();
     }
 
@@ -138,7 +142,7 @@ public sealed class WeeklyEventButton : HomeFeatureButton, IWeeklyEventListener
 
     private IEnumerator Countdown()
     {
-        while (ManagerLookup.Find<WeeklyEventManager>() is { } events && events.GetActiveEvent() != WeeklyEventType.None)
+        while (Events is { } events && events.GetActiveEvent() != WeeklyEventType.None)
         {
             TimeSpan r = events.GetActiveEventRemainingTime();
             timeText.Text = r >= TimeSpan.FromHours(24) ? Utils.TimeSpanToPrettyDetailedShort(r) : ClockText.Format(r);

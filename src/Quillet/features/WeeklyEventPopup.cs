@@ -377,7 +377,7 @@ public abstract class WeeklyEventPopup : Popup
 
         int flying = 0;
         // The reward flights belong to the screen on show.
-        if (ManagerLookup.Find<Scene.TweenManager>() is { } flights)
+        if (ManagerLookup.Optional<Scene.TweenManager>() is { } flights)
         {
             foreach (DailyGiftRewardItem item in _rewardItems)
             {
@@ -436,7 +436,7 @@ public abstract class WeeklyEventPopup : Popup
     {
         OnBackButtonClick();
         // The flow is made after the managers and popups; a feature test's game has none.
-        if (ManagerLookup.Find<ILevelFlow>() is not { } state || state.GetState() != GameState.Intro)
+        if (ManagerLookup.Optional<ILevelFlow>() is not { } state || state.GetState() != GameState.Intro)
         {
             return;
         }

@@ -135,7 +135,7 @@ public sealed class WelcomeGiftPopup : Popup
             }
 
             // The reward flights belong to the screen on show.
-            if (ManagerLookup.Find<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(reward.type, reward.amount) > 0)
+            if (ManagerLookup.Optional<Scene.TweenManager>() is { } flights && RewardFlightPlan.IconCount(reward.type, reward.amount) > 0)
             {
                 flights.CreateTween(reward, coinImageTransform.WorldPosition, Submit, () => { }, 1f);
             }

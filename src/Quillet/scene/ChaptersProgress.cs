@@ -14,10 +14,10 @@ internal static class ChaptersProgress
     public static readonly Engine.Color LockedThumbnailTint = new(0.42f, 0.42f, 0.5f, 1f);
 
     /// <summary>The shown <see cref="InventoryType.Level"/> value (the next progress level).</summary>
-    public static int PlayerLevel() => ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
+    public static int PlayerLevel() => ManagerLookup.Optional<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
 
     /// <summary>The selected language's last level; every level when the language is unknown.</summary>
-    public static int MaxLevel() => ManagerLookup.Find<LanguageManager>()?.GetSelectedLanguageInfo()?.MaxLevel ?? int.MaxValue;
+    public static int MaxLevel() => ManagerLookup.Optional<LanguageManager>()?.GetSelectedLanguageInfo()?.MaxLevel ?? int.MaxValue;
 
     /// <summary>The row and detail title: "popup.chapters.set.title" with "levels" = "start-end".</summary>
     public static string RangeTitle(int startLevelNo, int endLevelNo) =>

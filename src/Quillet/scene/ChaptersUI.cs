@@ -53,7 +53,8 @@ public sealed class ChaptersUI : Popup
     {
         Clear();
         int maxLevel = ChaptersProgress.MaxLevel();
-        List<ChapterData> chapters = ManagerLookup.Find<ChapterManager>()?.GetChapters() ?? [];
+        // A game built without level sets lists none.
+        List<ChapterData> chapters = ManagerLookup.Optional<ChapterManager>()?.GetChapters() ?? [];
         foreach (ChapterData chapter in chapters)
         {
             if (maxLevel < chapter.endLevelNo)
@@ -97,7 +98,7 @@ public sealed class ChaptersUI : Popup
     }
 
     /// <summary>Closes the browser.</summary>
-    public void OnBackButtonClick() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
+    public void OnBackButtonClick() => Close();
 
     /// <summary>Returns every row (and its tiles) to the pools.</summary>
     public void Clear()

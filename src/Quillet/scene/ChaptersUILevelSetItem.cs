@@ -138,12 +138,12 @@ public sealed class ChaptersUILevelSetItem : Node
             return;
         }
 
-        var popups = ManagerLookup.Find<PopupManager>();
+        var popups = ManagerLookup.Optional<PopupManager>();
         if (isDetailItem)
         {
             popups?.HideAllPopups(null);
             GameMode mode = _levelNo == ChaptersProgress.PlayerLevel() ? GameMode.Progress : GameMode.Repeat;
-            ManagerLookup.Find<ILevelFlow>()?.StartLevel(mode, _levelNo);
+            ManagerLookup.Optional<ILevelFlow>()?.StartLevel(mode, _levelNo);
             return;
         }
 

@@ -37,7 +37,7 @@ public sealed class CoinCounter : Node, IInventoryListener
     {
         _icon.Texture ??= SpriteReferences.Instance?.coinSprite ?? Context?.Resources.LoadTexture("Sprites/Coin");
         _amount.Font ??= SceneFonts.Display(Context);
-        _listening = ManagerLookup.Find<DataManager>();
+        _listening = ManagerLookup.Optional<DataManager>();
         _listening?.ListenInventoryChange(this);
         _amount.Text = (_listening?.GetInventoryValue(InventoryType.Coin) ?? 0).FormatWithComma();
     }

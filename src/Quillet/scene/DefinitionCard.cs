@@ -112,15 +112,17 @@ public sealed class DefinitionCard : Popup
     /// <summary>Opens the card of a word of the level being played (in its language) over whatever is open.</summary>
     public static DefinitionCard? Open(string word)
     {
-        if (ManagerLookup.Find<PopupManager>() is not { } popups)
+        // Opened from the level screen and the word lists; a game built without popups shows no card.
+        if (ManagerLookup.Optional<PopupManager>() is not { } popups)
         {
             return null;
         }
 
         DefinitionCard card = popups.GetPopup<DefinitionCard>() ?? popups.Register(new DefinitionCard());
-        string language = ManagerLookup.Find<GameSceneController>()?.LevelModel?.language is { Length: > 0 } levelLanguage
+        // The level's language while a level is on screen, else the player's language.
+        string language = ManagerLookup.Optional<GameSceneController>()?.LevelModel?.language is { Length: > 0 } levelLanguage
             ? levelLanguage
-            : ManagerLookup.Find<LanguageManager>()?.GetSelectedLanguage() ?? LanguageCultures.English;
+            : ManagerLookup.Optional<LanguageManager>()?.GetSelectedLanguage() ?? LanguageCultures.English;
         card.Fill(word, language);
         popups.AnimateShowPopup(card, null);
         return card;

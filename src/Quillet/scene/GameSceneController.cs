@@ -131,7 +131,7 @@ public sealed partial class GameSceneController : Node, IWeeklyEventListener
     // The events manager may come after the screen is built; a level start looks again.
     private void ListenToEvents()
     {
-        if (_events is null && IsLive && ManagerLookup.Find<IWeeklyEvents>() is { } events)
+        if (_events is null && IsLive && ManagerLookup.Optional<IWeeklyEvents>() is { } events)
         {
             _events = events;
             events.AddListener(this);

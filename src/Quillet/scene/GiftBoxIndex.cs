@@ -15,7 +15,7 @@ internal static class GiftBoxIndex
             return -1;
         }
         int level = data?.GetInventoryValue(InventoryType.Level) ?? 1;
-        var set = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(GameMode.Progress, level) ?? new LevelSetData();
+        var set = ManagerLookup.Optional<ChapterManager>()?.GetLevelSet(GameMode.Progress, level) ?? new LevelSetData();
         return ((set.backgroundId % boxCount) + boxCount) % boxCount;
     }
 

@@ -125,7 +125,7 @@ public sealed class LevelScreenLayout : Node
         {
             _boardColumn.Active = false;
         }
-        else if (!_boardColumn.Active && ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() != true)
+        else if (!_boardColumn.Active && ManagerLookup.Optional<PopupManager>()?.IsAnyPopupVisible() != true)
         {
             _boardColumn.Active = true;
             _board.AnimateShow(() => { });

@@ -96,5 +96,5 @@ public sealed class LevelSetDetailUI : Popup
     }
 
     /// <summary>Back to the chapters browser.</summary>
-    public void OnBackButtonClick() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
+    public void OnBackButtonClick() => Close();
 }

@@ -83,7 +83,7 @@ public sealed class OtherWordsButton : Node
     /// <summary>A press restarts the hint reminder and, while the level is being played, opens the extra-words list.</summary>
     public void OnButtonClicked()
     {
-        if (ManagerLookup.Find<LetterSwipeController>()?.IsSelectionActive() == true)
+        if (ManagerLookup.Optional<LetterSwipeController>()?.IsSelectionActive() == true)
         {
             return;
         }

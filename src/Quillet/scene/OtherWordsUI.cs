@@ -84,7 +84,8 @@ public sealed class OtherWordsUI : Popup
         backButton.AddListener(OnBackButtonClick);
         outsideButton.AddListener(OnBackButtonClick);
         ReturnRows();
-        if (ManagerLookup.Find<ILevelFlow>()?.GetLevelModel() is { } model)
+        // Before the game flow exists (the screen is still being built) the list is empty.
+        if (ManagerLookup.Optional<ILevelFlow>()?.GetLevelModel() is { } model)
         {
             foreach (OtherWordModel word in model.otherWords)
             {
@@ -114,7 +115,7 @@ public sealed class OtherWordsUI : Popup
     }
 
     /// <summary>Closes the list; its rows go back to the pool once it has gone.</summary>
-    public void OnBackButtonClick() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, ReturnRows);
+    public void OnBackButtonClick() => Hide(ReturnRows);
 
     private void ReturnRows()
     {

@@ -9,11 +9,11 @@ internal static class SceneText
     /// <summary>The translation of a key with "[[label]]" replacements.</summary>
     public static string Get(string key, params TranslationReplacementTuple[] replacements)
     {
-        if (ManagerLookup.Find<LocalizationManager>() is { } localization && localization.IsReady())
+        if (ManagerLookup.Optional<LocalizationManager>() is { } localization && localization.IsReady())
         {
             return localization.GetLocalizedText(key, replacements);
         }
-        if (ManagerLookup.Find<Func<string, TranslationReplacementTuple[], string>>() is { } translate)
+        if (ManagerLookup.Optional<Func<string, TranslationReplacementTuple[], string>>() is { } translate)
         {
             return translate(key, replacements);
         }

@@ -91,8 +91,8 @@ public sealed class TweenManager : SingletonManager<TweenManager>
     /// </summary>
     public Node GetTarget(InventoryType type)
     {
-        var state = ManagerLookup.Find<ILevelFlow>()?.GetState() ?? GameState.None;
-        bool popup = ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() == true;
+        var state = ManagerLookup.Optional<ILevelFlow>()?.GetState() ?? GameState.None;
+        bool popup = ManagerLookup.Optional<PopupManager>()?.IsAnyPopupVisible() == true;
         // Each screen has its own coin display: the home screen's while it is shown.
         Node? coins = state == GameState.Intro ? CoinTargetIntro ?? CoinTarget : CoinTarget;
         Node? target = type switch
@@ -129,7 +129,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
         var type = inventoryData.type;
         if (type == InventoryType.Coin)
         {
-            ManagerLookup.Find<AudioManager>()?.PlaySound("coinTweenStart");
+            ManagerLookup.Optional<AudioManager>()?.PlaySound("coinTweenStart");
         }
         int n = RewardFlightPlan.IconCount(type, inventoryData.amount);
         if (n == 0)
@@ -163,7 +163,7 @@ public sealed class TweenManager : SingletonManager<TweenManager>
                 {
                     if (type == InventoryType.Coin)
                     {
-                        ManagerLookup.Find<AudioManager>()?.PlaySound("coinTweenEnd");
+                        ManagerLookup.Optional<AudioManager>()?.PlaySound("coinTweenEnd");
                     }
                     onFirstComplete?.Invoke();
                     if (n == 1)

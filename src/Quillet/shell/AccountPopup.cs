@@ -225,7 +225,7 @@ public sealed class AccountPopup : Popup
     // The record may have changed under the player: close everything and start from the home screen.
     private void ShowHome()
     {
-        ManagerLookup.Find<PopupManager>()?.HideAllPopups(() => ManagerLookup.Find<GameStateManager>()?.ShowIntro());
+        ShownBy?.HideAllPopups(() => ManagerLookup.Optional<GameStateManager>()?.ShowIntro());
     }
 
     private TextField Field(string name, float y)

@@ -16,24 +16,24 @@ public sealed class BackButtonHandler : Node
     /// <summary>Acts on the back key as if it had just gone down.</summary>
     public static void HandleBack()
     {
-        if (ManagerLookup.Find<PopupManager>() is { } popups && popups.GetActivePopup() is { } active)
+        if (ManagerLookup.Optional<PopupManager>() is { } popups && popups.GetActivePopup() is { } active)
         {
             popups.AnimateHidePopup(active, null);
             return;
         }
 
-        if (ManagerLookup.Find<GameStateManager>() is not { } state)
+        if (ManagerLookup.Optional<GameStateManager>() is not { } state)
         {
             return;
         }
 
         switch (state.GetState())
         {
-            case GameState.Playing when ManagerLookup.Find<DartManager>()?.IsDartModeActive() != true:
+            case GameState.Playing when ManagerLookup.Optional<DartManager>()?.IsDartModeActive() != true:
                 state.BackToIntro();
                 break;
             case GameState.Intro:
-                if (ManagerLookup.Find<PopupManager>() is { } manager && manager.QuitConfirmationUI is { } quit)
+                if (ManagerLookup.Optional<PopupManager>() is { } manager && manager.QuitConfirmationUI is { } quit)
                 {
                     manager.AnimateShowPopup(quit, null);
                 }

@@ -17,6 +17,20 @@ namespace Quillet.Shell;
 /// </summary>
 public sealed class IntroSceneController : Node
 {
+    // Found each time the screen is shown. Each may be absent in a game built with a subset of the
+    // managers (the test games): its tile, counter or button then shows nothing or does nothing.
+    private DataManager? _data;
+    private DailyPuzzleManager? _daily;
+    private WeeklyEventManager? _events;
+    private SpecialOfferManager? _offers;
+    private QuestManager? _quests;
+    private DailyGiftManager? _gifts;
+    private PopupManager? _popups;
+    private LogManager? _log;
+    private LanguageManager? _languages;
+    private GameStateManager? _flow;
+    private SignalBus? _signals;
+
     /// <summary>The home screen's controller; its references are set by the scene builder.</summary>
     public IntroSceneController() : base(nameof(IntroSceneController)) { }
 
@@ -59,18 +73,17 @@ public sealed class IntroSceneController : Node
     /// <summary>Refreshes every part of the screen from the managers, shows it, and offers the daily gift when it is due.</summary>
     public void Show()
     {
-        DailyPuzzleManager? daily = ManagerLookup.Find<DailyPuzzleManager>();
-        WeeklyEventManager? events = ManagerLookup.Find<WeeklyEventManager>();
-        daily?.CheckTime();
-        events?.CheckTime();
+        ResolveManagers();
+        _daily?.CheckTime();
+        _events?.CheckTime();
         if (SpecialOfferButton is not null)
         {
-            SpecialOfferButton.Active = ManagerLookup.Find<SpecialOfferManager>()?.IsAnyOfferActive() == true;
+            SpecialOfferButton.Active = _offers?.IsAnyOfferActive() == true;
         }
 
         if (QuestButton is not null)
         {
-            QuestManager? quests = ManagerLookup.Find<QuestManager>();
+            QuestManager? quests = _quests;
             QuestButton.Active = quests is not null && quests.IsFeatureUnlocked()
                 && (quests.GetActiveQuests().Count > 0 || quests.GetCompletedQuests().Count > 0);
         }
@@ -84,9 +97,9 @@ public sealed class IntroSceneController : Node
 
         DailyPuzzleButton?.Refresh();
         WeeklyEventButton?.Refresh();
-        if (ManagerLookup.Find<DailyGiftManager>()?.IsDailyGiftAvailable() == true)
+        if (_gifts?.IsDailyGiftAvailable() == true)
         {
-            ManagerLookup.Find<PopupManager>()?.ShowPopup("DailyGiftUI");
+            _popups?.ShowPopup("DailyGiftUI");
         }
     }
 
@@ -149,7 +162,9 @@ public sealed class IntroSceneController : Node
         QuestButton?.Button.AddListener(OnQuestButtonClicked);
         SettingsButton?.AddListener(OnSettingsButtonClicked);
         ChaptersButton?.AddListener(OnChaptersButtonClicked);
-        ManagerLookup.Find<SignalBus>()?.Subscribe<LocalizationCollectionReloadedSignal>(OnLocalizationReloaded);
+        // The language signals come from the text managers, absent in a game of the rules alone.
+        _signals = ManagerLookup.Optional<SignalBus>();
+        _signals?.Subscribe<LocalizationCollectionReloadedSignal>(OnLocalizationReloaded);
     }
 
     /// <inheritdoc/>
@@ -162,14 +177,29 @@ public sealed class IntroSceneController : Node
         QuestButton?.Button.RemoveListener(OnQuestButtonClicked);
         SettingsButton?.RemoveListener(OnSettingsButtonClicked);
         ChaptersButton?.RemoveListener(OnChaptersButtonClicked);
-        ManagerLookup.Find<SignalBus>()?.Unsubscribe<LocalizationCollectionReloadedSignal>(OnLocalizationReloaded);
+        _signals?.Unsubscribe<LocalizationCollectionReloadedSignal>(OnLocalizationReloaded);
+        _signals = null;
     }
 
-    private static int CurrentLevel() => ManagerLookup.Find<DataManager>()?.GetInventoryValue(InventoryType.Level) ?? 1;
-
-    private static void Log(string eventName, int? level = null)
+    private void ResolveManagers()
     {
-        LogManager? log = ManagerLookup.Find<LogManager>();
+        _data = ManagerLookup.Optional<DataManager>();
+        _daily = ManagerLookup.Optional<DailyPuzzleManager>();
+        _events = ManagerLookup.Optional<WeeklyEventManager>();
+        _offers = ManagerLookup.Optional<SpecialOfferManager>();
+        _quests = ManagerLookup.Optional<QuestManager>();
+        _gifts = ManagerLookup.Optional<DailyGiftManager>();
+        _popups = ManagerLookup.Optional<PopupManager>();
+        _log = ManagerLookup.Optional<LogManager>();
+        _languages = ManagerLookup.Optional<LanguageManager>();
+        _flow = ManagerLookup.Optional<GameStateManager>();
+    }
+
+    private int CurrentLevel() => _data?.GetInventoryValue(InventoryType.Level) ?? 1;
+
+    private void Log(string eventName, int? level = null)
+    {
+        LogManager? log = _log;
         if (log is null)
         {
             return;
@@ -185,7 +215,7 @@ public sealed class IntroSceneController : Node
         }
     }
 
-    private static void ShowPopup(string name) => ManagerLookup.Find<PopupManager>()?.ShowPopup(name);
+    private void ShowPopup(string name) => _popups?.ShowPopup(name);
 
     private void OnLocalizationReloaded(ISignal signal) => RefreshPlayButtonText();
 
@@ -215,7 +245,7 @@ public sealed class IntroSceneController : Node
     private void OnPlayButtonClicked()
     {
         int level = CurrentLevel();
-        LanguageManager? languages = ManagerLookup.Find<LanguageManager>();
+        LanguageManager? languages = _languages;
         LanguageInfo? info = languages?.GetLanguageInfo(languages.GetSelectedLanguage());
         if (info is not null && info.MaxLevel < level)
         {
@@ -226,12 +256,12 @@ public sealed class IntroSceneController : Node
 
         Log("ProgressPlayButtonClicked", level);
         SetMainButtonsInteractable(false);
-        ManagerLookup.Find<GameStateManager>()?.StartLevel(GameMode.Progress, level);
+        _flow?.StartLevel(GameMode.Progress, level);
     }
 
     private void OnDailyPuzzleButtonClicked()
     {
-        DailyPuzzleManager? daily = ManagerLookup.Find<DailyPuzzleManager>();
+        DailyPuzzleManager? daily = _daily;
         if (daily is null || !daily.IsUnlocked())
         {
             DailyPuzzleButton?.ShowLockedTween();
@@ -251,7 +281,7 @@ public sealed class IntroSceneController : Node
 
     private void OnWeeklyEventButtonClicked()
     {
-        WeeklyEventManager? events = ManagerLookup.Find<WeeklyEventManager>();
+        WeeklyEventManager? events = _events;
         if (events is null || !events.IsUnlocked())
         {
             WeeklyEventButton?.ShowLockedTween();
@@ -280,14 +310,13 @@ public sealed class IntroSceneController : Node
 
     private void OnSpecialOfferButtonClicked()
     {
-        SpecialOfferManager? offers = ManagerLookup.Find<SpecialOfferManager>();
+        SpecialOfferManager? offers = _offers;
         if (offers is null || !offers.IsAnyOfferActive())
         {
             return;
         }
 
-        PopupManager? popups = ManagerLookup.Find<PopupManager>();
-        if (popups?.GetPopup("SpecialOfferPopup") is IProductPopup offerPopup)
+        if (_popups?.GetPopup("SpecialOfferPopup") is IProductPopup offerPopup)
         {
             offerPopup.Init(offers.GetActiveOfferProductId());
         }

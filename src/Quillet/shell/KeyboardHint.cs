@@ -73,7 +73,7 @@ public sealed class KeyboardHint : Node
             return;
         }
 
-        var flow = ManagerLookup.Find<GameStateManager>();
+        var flow = ManagerLookup.Optional<GameStateManager>();
         var state = flow?.GetState();
         if (_shownThisLevel && state is not (GameState.Playing or GameState.PausedPlay))
         {
@@ -87,7 +87,7 @@ public sealed class KeyboardHint : Node
         bool moment = state == GameState.Playing
             && level is not null
             && (level.gameMode != GameMode.Progress || level.levelNo >= FIRST_LEVEL)
-            && ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() != true
+            && ManagerLookup.Optional<PopupManager>()?.IsAnyPopupVisible() != true
             && context.Find<BoosterTutorialUI>()?.Dim.ActiveInHierarchy != true;
         if (moment && UsedTheKeyboard(context.Input))
         {

@@ -113,13 +113,13 @@ public sealed class KeyboardNavigator : Node
 
     // During play with no popup open, typing, Enter and Space belong to the letter wheel.
     private static bool WheelHasKeyboard() =>
-        ManagerLookup.Find<PopupManager>()?.IsAnyPopupVisible() != true
-        && ManagerLookup.Find<GameStateManager>()?.GetState() == Level.GameState.Playing;
+        ManagerLookup.Optional<PopupManager>()?.IsAnyPopupVisible() != true
+        && ManagerLookup.Optional<GameStateManager>()?.GetState() == Level.GameState.Playing;
 
     private void CollectCandidates()
     {
         _candidates.Clear();
-        Node? scope = ManagerLookup.Find<PopupManager>()?.GetActivePopup();
+        Node? scope = ManagerLookup.Optional<PopupManager>()?.GetActivePopup();
         if (scope is null)
         {
             scope = Context?.Scene;

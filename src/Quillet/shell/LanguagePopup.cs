@@ -14,6 +14,9 @@ public sealed class LanguagePopup : Popup
     private const int PortraitRows = 8;
     private readonly List<LanguagePopupItem> _items = [];
 
+    // Found when the list begins to show; a game built without languages lists none.
+    private LanguageManager? _languages;
+
     /// <summary>A closed language popup.</summary>
     public LanguagePopup() : base(nameof(LanguagePopup), PortraitSize)
     {
@@ -46,7 +49,8 @@ public sealed class LanguagePopup : Popup
         }
 
         _items.Clear();
-        List<string> languages = ManagerLookup.Find<LanguageManager>()?.GetAvailableLanguages() ?? [];
+        _languages = ManagerLookup.Optional<LanguageManager>();
+        List<string> languages = _languages?.GetAvailableLanguages() ?? [];
         for (int i = 0; i < languages.Count; i++)
         {
             LanguagePopupItem item = ItemRoot.AddChild(new LanguagePopupItem());
@@ -84,7 +88,7 @@ public sealed class LanguagePopup : Popup
 
     private void OnSelection(string language)
     {
-        ManagerLookup.Find<LanguageManager>()?.ChangeLanguage(language);
+        _languages?.ChangeLanguage(language);
         Close();
     }
 }

@@ -48,12 +48,12 @@ public sealed class LanguagePopupItem : Node
         ArgumentNullException.ThrowIfNull(onSelection);
         Language = language;
         Text.Text = LocalizationManager.Translate("language." + language.ToLower(CultureInfo.InvariantCulture));
-        string current = ManagerLookup.Find<LanguageManager>()?.GetSelectedLanguage() ?? "";
+        string current = ManagerLookup.Optional<LanguageManager>()?.GetSelectedLanguage() ?? "";
         Checkmark.Active = language == current;
         Button.RemoveAllListeners();
         Button.AddListener(() =>
         {
-            if (!string.Equals(language, ManagerLookup.Find<LanguageManager>()?.GetSelectedLanguage(), StringComparison.OrdinalIgnoreCase))
+            if (!string.Equals(language, ManagerLookup.Optional<LanguageManager>()?.GetSelectedLanguage(), StringComparison.OrdinalIgnoreCase))
             {
                 onSelection(language);
             }

@@ -62,7 +62,7 @@ public sealed class LevelBot
             }
             if (!word.found)
             {
-                return Fail("\"" + word.word + "\" was not accepted (state " + _flow.GetState() + ", popup " + (ManagerLookup.Find<PopupManager>()?.GetActivePopup()?.Name ?? "none") + ", wheel " + (_screen.Wheel.ActionsLocked ? "locked" : "open") + ", pressed " + Pressed + ", spelled " + Spelled + ", hit " + (_host.Context.HitTest(HeadlessHost.CenterOf(_screen.Wheel.GetHandlers()[0]))?.Name ?? "nothing") + ")");
+                return Fail("\"" + word.word + "\" was not accepted (state " + _flow.GetState() + ", popup " + (ManagerLookup.Optional<PopupManager>()?.GetActivePopup()?.Name ?? "none") + ", wheel " + (_screen.Wheel.ActionsLocked ? "locked" : "open") + ", pressed " + Pressed + ", spelled " + Spelled + ", hit " + (_host.Context.HitTest(HeadlessHost.CenterOf(_screen.Wheel.GetHandlers()[0]))?.Name ?? "nothing") + ")");
             }
         }
         if (!_host.StepUntil(() => _flow.GetState() == GameState.Results, 900))
@@ -115,7 +115,7 @@ public sealed class LevelBot
     /// <summary>A booster tutorial locks the wheel until its raised button is pressed, as a player would.</summary>
     private void PassBoosterTutorial()
     {
-        var tutorial = ManagerLookup.Find<TutorialManager>();
+        var tutorial = ManagerLookup.Optional<TutorialManager>();
         if (tutorial is not { isTutorialActive: true } || tutorial.BoosterTutorialUI is not { isSwipeTutorialActive: false } view)
         {
             return;
@@ -128,7 +128,7 @@ public sealed class LevelBot
             _host.Click(raised);
             _host.StepUntil(() => !tutorial.isTutorialActive, 180);
             _host.StepSeconds(0.5f);
-            if (ManagerLookup.Find<DartManager>() is { } dart && dart.IsDartModeActive() && _screen.Board.GetBoardItems() is [var cell, ..])
+            if (ManagerLookup.Optional<DartManager>() is { } dart && dart.IsDartModeActive() && _screen.Board.GetBoardItems() is [var cell, ..])
             {
                 // The dart tutorial ends in aiming mode: throw it at a cell.
                 _host.Click(cell);
@@ -140,7 +140,7 @@ public sealed class LevelBot
 
     private void ClosePopups()
     {
-        var popups = ManagerLookup.Find<PopupManager>();
+        var popups = ManagerLookup.Optional<PopupManager>();
         for (int i = 0; i < 8 && popups?.GetActivePopup() is { } popup; i++)
         {
             popups.AnimateHidePopup(popup, null);

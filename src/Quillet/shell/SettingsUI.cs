@@ -20,6 +20,11 @@ public sealed class SettingsUI : Popup
     public static readonly Color ConnectedTint = new(0.55f, 0.8f, 0.2f, 1f);
 
     private readonly (CustomToggle Toggle, string Key, int Default, Action Handler)[] _toggles;
+    private FirebaseAuthManager? _auth;
+    private MusicManager? _music;
+    private AmbientSoundManager? _ambient;
+    private NotificationManager? _notifications;
+    private GameStateManager? _flow;
 
     /// <summary>A closed settings popup.</summary>
     public SettingsUI() : base(nameof(SettingsUI), new Vector2(920, 1540))
@@ -173,6 +178,7 @@ public sealed class SettingsUI : Popup
     public override void OnPopupBeginShow()
     {
         base.OnPopupBeginShow();
+        ResolveManagers();
         versionText.Text = "v" + GameLoader.AppVersion;
         userIdText.Text = UserId();
         backButton.AddListener(Close);
@@ -187,7 +193,7 @@ public sealed class SettingsUI : Popup
             toggle.RegisterChange(handler);
         }
 
-        bool connected = ManagerLookup.Find<FirebaseAuthManager>()?.IsGooglePlayGamesAuthenticated() == true;
+        bool connected = _auth?.IsGooglePlayGamesAuthenticated() == true;
         googlePlaySignInButtonText.Text = LocalizationManager.Translate(connected ? "popup.settings.googleconnected" : "popup.settings.googleconnect");
         googlePlayIcon.Color = connected ? ConnectedTint : Color.White;
 
@@ -222,7 +228,18 @@ public sealed class SettingsUI : Popup
         }
     }
 
-    private static string UserId() => ManagerLookup.Find<FirebaseAuthManager>()?.GetUserId() ?? "";
+    // Found when the settings begin to show. Each may be absent in a game built with a subset of the
+    // managers: sign-in (no user id then), the music, the ambience, the notifications, the flow.
+    private void ResolveManagers()
+    {
+        _auth = ManagerLookup.Optional<FirebaseAuthManager>();
+        _music = ManagerLookup.Optional<MusicManager>();
+        _ambient = ManagerLookup.Optional<AmbientSoundManager>();
+        _notifications = ManagerLookup.Optional<NotificationManager>();
+        _flow = ManagerLookup.Optional<GameStateManager>();
+    }
+
+    private string UserId() => _auth?.GetUserId() ?? "";
 
     private int Preference(string key, int fallback) => Context?.Preferences.GetInt(key, fallback) ?? fallback;
 
@@ -236,7 +253,7 @@ public sealed class SettingsUI : Popup
     private void OnMusicChanged()
     {
         Store("Music", musicToggle.IsOn());
-        if (ManagerLookup.Find<MusicManager>() is { } music)
+        if (_music is { } music)
         {
             if (musicToggle.IsOn())
             {
@@ -252,7 +269,7 @@ public sealed class SettingsUI : Popup
     private void OnAmbientChanged()
     {
         Store("Ambient", ambientToggle.IsOn());
-        if (ManagerLookup.Find<AmbientSoundManager>() is { } ambient)
+        if (_ambient is { } ambient)
         {
             if (ambientToggle.IsOn())
             {
@@ -268,7 +285,7 @@ public sealed class SettingsUI : Popup
     private void OnNotificationsChanged()
     {
         Store("Notifications", notificationsToggle.IsOn());
-        if (ManagerLookup.Find<NotificationManager>() is { } notifications)
+        if (_notifications is { } notifications)
         {
             if (notificationsToggle.IsOn())
             {
@@ -284,7 +301,7 @@ public sealed class SettingsUI : Popup
     private void OnDarkModeChanged()
     {
         Store("DarkMode", darkModeToggle.IsOn());
-        if (ManagerLookup.Find<GameStateManager>()?.BackgroundController is { } background)
+        if (_flow?.BackgroundController is { } background)
         {
             if (darkModeToggle.IsOn())
             {
@@ -296,12 +313,12 @@ public sealed class SettingsUI : Popup
             }
         }
 
-        ManagerLookup.Find<PopupManager>()?.ApplyTheme();
+        ShownBy?.ApplyTheme();
     }
 
     private void OnContrastModeChanged() => Store("ContrastMode", contrastModeToggle.IsOn());
 
-    private void OnLanguageButtonClicked() => ManagerLookup.Find<PopupManager>()?.ShowPopup(nameof(LanguagePopup));
+    private void OnLanguageButtonClicked() => ShownBy?.ShowPopup(nameof(LanguagePopup));
 
     private void OnSupportButtonClicked() => SupportRedirect.Redirect("[Quillet] Support Request for " + UserId());
 
@@ -316,7 +333,7 @@ public sealed class SettingsUI : Popup
         // With the game's server, the account is a login there, entered in its own popup.
         if (PlayerAccountFlows.IsOffered)
         {
-            ManagerLookup.Find<PopupManager>()?.ShowPopup(nameof(AccountPopup));
+            ShownBy?.ShowPopup(nameof(AccountPopup));
             return;
         }
 
@@ -326,7 +343,7 @@ public sealed class SettingsUI : Popup
             LoadingArea.Active = false;
             if (success)
             {
-                ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, () => ManagerLookup.Find<GameStateManager>()?.ShowIntro());
+                Hide(() => _flow?.ShowIntro());
             }
         });
     }
@@ -343,7 +360,7 @@ public sealed class SettingsUI : Popup
             Font = ShellStyle.Display(Context),
             ShrinkToFit = true,
         });
-        button.AddListener(() => ManagerLookup.Find<PopupManager>()?.ShowPopup(nameof(AccessibilityPopup)));
+        button.AddListener(() => ShownBy?.ShowPopup(nameof(AccessibilityPopup)));
         return button;
     }
 

@@ -26,7 +26,7 @@ public static class StatisticsButton
             });
         }
 
-        button.AddListener(() => ManagerLookup.Find<PopupManager>()?.ShowPopup(nameof(StatisticsPopup)));
+        button.AddListener(() => ManagerLookup.Optional<PopupManager>()?.ShowPopup(nameof(StatisticsPopup)));
         return button;
     }
 }

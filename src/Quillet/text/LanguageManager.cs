@@ -40,7 +40,7 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
         }
 
         _languageCollection = loaded;
-        string stored = ManagerLookup.Find<DataManager>()?.GetLanguage() ?? "";
+        string stored = ManagerLookup.Optional<DataManager>()?.GetLanguage() ?? "";
         if (!string.IsNullOrEmpty(stored) && _languageCollection.HasLanguage(stored))
         {
             _currentLanguage = stored;
@@ -73,7 +73,7 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
     {
         _currentLanguage = language;
         ApplyCasingCulture();
-        ManagerLookup.Find<DataManager>()?.SetLanguage(language);
+        ManagerLookup.Optional<DataManager>()?.SetLanguage(language);
         CheckLevelLanguages();
     }
 
@@ -85,20 +85,20 @@ public sealed class LanguageManager : SingletonManager<LanguageManager>
     {
         string previous = _currentLanguage;
         SetLanguage(language);
-        DataManager? data = ManagerLookup.Find<DataManager>();
+        DataManager? data = ManagerLookup.Optional<DataManager>();
         if (data is not null)
         {
             data.SetLanguageChangedLevel(data.GetInventoryValue(InventoryType.Level));
             data.Save();
         }
 
-        ManagerLookup.Find<SignalBus>()?.Fire(new LanguageChangedSignal(previous, language));
+        ManagerLookup.Optional<SignalBus>()?.Fire(new LanguageChangedSignal(previous, language));
     }
 
     /// <summary>Empties every saved play slot that is empty or belongs to another language.</summary>
     public void CheckLevelLanguages()
     {
-        DataManager? data = ManagerLookup.Find<DataManager>();
+        DataManager? data = ManagerLookup.Optional<DataManager>();
         if (data is null)
         {
             return;

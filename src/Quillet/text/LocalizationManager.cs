@@ -34,7 +34,7 @@ public sealed partial class LocalizationManager : SingletonManager<LocalizationM
         }
 
         LoadLanguageCollection();
-        if (!_subscribed && ManagerLookup.Find<SignalBus>() is { } bus)
+        if (!_subscribed && ManagerLookup.Optional<SignalBus>() is { } bus)
         {
             bus.Subscribe<LanguageChangedSignal>(OnLanguageChanged);
             _subscribed = true;
@@ -46,7 +46,7 @@ public sealed partial class LocalizationManager : SingletonManager<LocalizationM
     /// <summary>Makes the selected language's translations current, or the English ones when that asset does not exist.</summary>
     public void LoadLanguageCollection()
     {
-        string language = ManagerLookup.Find<LanguageManager>()?.GetSelectedLanguage() ?? LanguageCultures.English;
+        string language = ManagerLookup.Optional<LanguageManager>()?.GetSelectedLanguage() ?? LanguageCultures.English;
         currentLanguageCollection = language == LanguageCultures.English
             ? englishLanguageCollection
             : Load(language) ?? englishLanguageCollection;
@@ -63,19 +63,19 @@ public sealed partial class LocalizationManager : SingletonManager<LocalizationM
     public void OnLanguageChanged(ISignal signal)
     {
         LoadLanguageCollection();
-        ManagerLookup.Find<SignalBus>()?.Fire(new LocalizationCollectionReloadedSignal());
+        ManagerLookup.Optional<SignalBus>()?.Fire(new LocalizationCollectionReloadedSignal());
     }
 
     /// <summary>The text of a key through the game's localization manager, or the key itself when there is none.</summary>
     internal static string Translate(string key, params TranslationReplacementTuple[] replacements) =>
-        ManagerLookup.Find<LocalizationManager>()?.GetLocalizedText(key, replacements) ?? key;
+        ManagerLookup.Optional<LocalizationManager>()?.GetLocalizedText(key, replacements) ?? key;
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
         if (_subscribed)
         {
-            ManagerLookup.Find<SignalBus>()?.Unsubscribe<LanguageChangedSignal>(OnLanguageChanged);
+            ManagerLookup.Optional<SignalBus>()?.Unsubscribe<LanguageChangedSignal>(OnLanguageChanged);
             _subscribed = false;
         }
 

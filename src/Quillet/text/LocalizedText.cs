@@ -37,7 +37,7 @@ public class LocalizedText : Label
     protected override void Start()
     {
         _started = true;
-        if (!_subscribed && ManagerLookup.Find<SignalBus>() is { } bus)
+        if (!_subscribed && ManagerLookup.Optional<SignalBus>() is { } bus)
         {
             bus.Subscribe<LocalizationCollectionReloadedSignal>(OnReloaded);
             _subscribed = true;
@@ -51,7 +51,7 @@ public class LocalizedText : Label
     {
         if (_subscribed)
         {
-            ManagerLookup.Find<SignalBus>()?.Unsubscribe<LocalizationCollectionReloadedSignal>(OnReloaded);
+            ManagerLookup.Optional<SignalBus>()?.Unsubscribe<LocalizationCollectionReloadedSignal>(OnReloaded);
             _subscribed = false;
         }
     }

@@ -175,7 +175,7 @@ public sealed class BackgroundController : Node
         }
         mainBgSet = false;
         setLevelNo = levelNo;
-        var set = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(gameMode, levelNo) ?? new LevelSetData();
+        var set = ManagerLookup.Optional<ChapterManager>()?.GetLevelSet(gameMode, levelNo) ?? new LevelSetData();
         string folder = gameMode == GameMode.Daily ? "Daily" : "Progress";
         var res = Context?.Resources;
         var picture = res?.LoadTexture(BackgroundMath.LevelBackgroundPath(folder, set.backgroundId))
@@ -187,10 +187,10 @@ public sealed class BackgroundController : Node
     public void AnimateLevelSetChange(int newLevelNo, Action completeCallback)
     {
         mainBgSet = false;
-        var set = ManagerLookup.Find<ChapterManager>()?.GetLevelSet(GameMode.Progress, newLevelNo) ?? new LevelSetData();
+        var set = ManagerLookup.Optional<ChapterManager>()?.GetLevelSet(GameMode.Progress, newLevelNo) ?? new LevelSetData();
         var picture = Context?.Resources.LoadTexture(BackgroundMath.LevelBackgroundPath("Progress", set.backgroundId));
         AnimateChangeSlow(picture, set, completeCallback);
-        ManagerLookup.Find<AudioManager>()?.PlaySound("bgTransition");
+        ManagerLookup.Optional<AudioManager>()?.PlaySound("bgTransition");
     }
 
     /// <summary>Fades a new picture in over the current one.</summary>

@@ -62,6 +62,9 @@ public abstract class Popup : Node
     /// <summary>The card that holds the popup's content.</summary>
     public Sprite Panel { get; }
 
+    /// <summary>The popup manager that last showed this popup (set before it begins to show); null before the first show.</summary>
+    public PopupManager? ShownBy { get; internal set; }
+
     /// <summary>The action to run when the current show or hide animation reports its end.</summary>
     public Action? OnCompleteCallback { get; set; }
 
@@ -242,8 +245,11 @@ public abstract class Popup : Node
         return button;
     }
 
-    /// <summary>Hides this popup through the manager with a completion that does nothing.</summary>
-    protected void Close() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
+    /// <summary>Hides this popup through the manager that showed it, with a completion that does nothing.</summary>
+    protected void Close() => Hide(null);
 
-    private static void PlaySound(string clipName) => ManagerLookup.Find<AudioManager>()?.PlaySound(clipName);
+    /// <summary>Hides this popup through the manager that showed it; <paramref name="onHidden"/> runs once it has gone.</summary>
+    protected void Hide(Action? onHidden) => ShownBy?.AnimateHidePopup(this, onHidden);
+
+    private static void PlaySound(string clipName) => ManagerLookup.Optional<AudioManager>()?.PlaySound(clipName);
 }

@@ -96,6 +96,7 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         SetScreensInteractable(false);
         // Before the popup fills itself in, so its rows go where this shape puts them.
         popup.Arrange(Context?.Camera is { } camera ? ScreenShape.Of(camera) : ScreenShape.Portrait);
+        popup.ShownBy = this;
         popup.OnPopupBeginShow();
         if (popup.HideGameOnShow())
         {
@@ -210,7 +211,7 @@ public sealed class PopupManager : SingletonManager<PopupManager>
     private void TakeGameAway()
     {
         _gameTakenAway = true;
-        ManagerLookup.Find<ILevelFlow>()?.YieldToPopup();
+        ManagerLookup.Optional<ILevelFlow>()?.YieldToPopup();
     }
 
     private void GiveGameBack()
@@ -221,6 +222,6 @@ public sealed class PopupManager : SingletonManager<PopupManager>
         }
 
         _gameTakenAway = false;
-        ManagerLookup.Find<ILevelFlow>()?.ReturnFromPopup();
+        ManagerLookup.Optional<ILevelFlow>()?.ReturnFromPopup();
     }
 }

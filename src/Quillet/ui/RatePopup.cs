@@ -128,7 +128,7 @@ public sealed class RatePopup : Popup
             return;
         }
 
-        LogManager? log = ManagerLookup.Find<LogManager>();
+        LogManager? log = ManagerLookup.Optional<LogManager>();
         if (selectedStar == 5)
         {
             log?.Log("Rate5");
@@ -152,5 +152,5 @@ public sealed class RatePopup : Popup
         callback?.Invoke();
     }
 
-    private void OnClose() => ManagerLookup.Find<PopupManager>()?.AnimateHidePopup(this, null);
+    private void OnClose() => Close();
 }

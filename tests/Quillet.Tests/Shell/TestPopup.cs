@@ -12,6 +12,9 @@ internal sealed class TestPopup(string name, bool hideGame) : Popup(name, new Ve
 
     public List<string> Calls { get; } = [];
 
+    /// <summary>What the popup's own close button does.</summary>
+    public void PressClose() => Close();
+
     public override bool HideGameOnShow() => hideGame;
 
     public override bool CanOpen() => Opens;

@@ -81,6 +81,28 @@ public sealed class PopupManagerTests
     }
 
     [Fact]
+    public void A_popup_closes_itself_through_the_manager_that_showed_it_and_not_before_it_was_shown()
+    {
+        using var s = new Screens(GameState.Intro);
+        s.Popups.AnimateShowPopup(s.Settings, null);
+        s.Game.Settle();
+
+        // Never shown: its close must not hide it, run its hide, or hand the screens back under the open settings.
+        s.Shop.PressClose();
+        s.Game.Settle();
+        Assert.Empty(s.Shop.Calls);
+        Assert.Same(s.Settings, s.Popups.GetActivePopup());
+        Assert.False(s.Home.Interactable);
+
+        s.Settings.PressClose();
+        s.Game.Settle();
+        Assert.Same(s.Popups, s.Settings.ShownBy);
+        Assert.False(s.Popups.IsAnyPopupVisible());
+        Assert.True(s.Home.Interactable);
+        Assert.Equal(["BeginShow", "Shown", "BeginHide", "Hidden"], s.Settings.Calls);
+    }
+
+    [Fact]
     public void Only_the_top_popup_of_a_stack_is_drawn_and_the_one_beneath_comes_back_when_it_closes()
     {
         using var s = new Screens(GameState.Intro);
