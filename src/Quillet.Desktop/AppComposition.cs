@@ -49,6 +49,7 @@ internal static class AppComposition
     {
         lock (Gate)
         {
+            FirebaseDataSaver? saver = null;
             if (_context is { } context)
             {
                 context.Logger.Information("[Quillet] Shutting down: writing what is queued.");
@@ -56,7 +57,9 @@ internal static class AppComposition
                 // whose grace ran out the game thread is stuck, and this thread takes the game over.
                 using (context.IsGameThread ? context.MakeCurrent() : context.TakeOverForShutdown())
                 {
-                    context.Find<DataManager>()?.FlushSave();
+                    DataManager? data = context.Find<DataManager>();
+                    data?.FlushSave();
+                    saver = data?.GetDataSaver() as FirebaseDataSaver;
                 }
             }
 
@@ -73,6 +76,8 @@ internal static class AppComposition
             }
 
             Owned.Clear();
+            // The store has written everything now: the newest record it took is the last good copy.
+            saver?.KeepNewestAsLastGood();
             _context = null;
         }
     }

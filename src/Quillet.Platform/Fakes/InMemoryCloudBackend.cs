@@ -28,7 +28,12 @@ public sealed class InMemoryCloudBackend : ICloudBackend
 
     /// <inheritdoc/>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() =>
-        DependencyCheckError is not null ? throw DependencyCheckError : Task.FromResult(DependencyStatus);
+        DependencyCheckError is not null ? throw DependencyCheckError
+        : DependencyCheckNeverEnds ? new TaskCompletionSource<DependencyStatus>().Task
+        : Task.FromResult(DependencyStatus);
+
+    /// <summary>When set, the dependency check never answers (a backend that hangs).</summary>
+    public bool DependencyCheckNeverEnds { get; set; }
 
     /// <inheritdoc/>
     public void Dispose()

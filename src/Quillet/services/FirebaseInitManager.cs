@@ -8,6 +8,9 @@ namespace Quillet.Services;
 /// <summary>Checks that the cloud backend has what it needs; ready only when everything is available.</summary>
 public sealed class FirebaseInitManager : SingletonManager<FirebaseInitManager>
 {
+    /// <summary>Why the check failed, in words for the player; null while it runs or once it passed.</summary>
+    public string? Failure { get; private set; }
+
     /// <summary>Starts the backend's dependency check (with its repairs); ready when it reports everything available.</summary>
     public override void Init()
     {
@@ -21,6 +24,7 @@ public sealed class FirebaseInitManager : SingletonManager<FirebaseInitManager>
         catch (Exception error)
         {
             Log.Error("[FirebaseInitManager] Backend initialisation failed: " + error.Message);
+            Failure = error.Message;
             return;
         }
 
@@ -33,10 +37,15 @@ public sealed class FirebaseInitManager : SingletonManager<FirebaseInitManager>
             else if (done.IsCompletedSuccessfully)
             {
                 Log.Error("[FirebaseInitManager] Could not resolve all backend dependencies: " + done.Result);
+                Failure = done.Result == DependencyStatus.UnavailableMissing
+                    ? "a part the saved game needs is missing"
+                    : "the saved game on this computer could not be opened (the disk may be full, or the data folder damaged)";
             }
             else
             {
-                Log.Error("[FirebaseInitManager] Backend initialisation failed: " + (done.Exception?.GetBaseException().Message ?? "cancelled"));
+                string reason = done.Exception?.GetBaseException().Message ?? "cancelled";
+                Log.Error("[FirebaseInitManager] Backend initialisation failed: " + reason);
+                Failure = reason;
             }
         });
     }

@@ -122,7 +122,7 @@ public sealed class GameLoader : Node
         // 2. Backend check.
         SignalBus.Instance.Init();
         FirebaseInitManager.Instance.Init();
-        yield return WaitFor(() => FirebaseInitManager.Instance.IsReady(), "The check of the game's services");
+        yield return WaitFor(() => FirebaseInitManager.Instance.IsReady(), "The check of the game's services", () => FirebaseInitManager.Instance.Failure);
         if (StartupError is not null)
         {
             yield break;
@@ -280,13 +280,22 @@ public sealed class GameLoader : Node
         Log.Debug($"[GameLoader] First interactive frame at {context.Clock.RealtimeSinceStartup:0.000} s (start-up routine {context.Clock.RealtimeSinceStartup - startTime:0.000} s)");
     }
 
-    // Waits until the step is ready; past the time limit, shows the error panel and sets StartupError.
-    private IEnumerator WaitFor(Func<bool> ready, string step)
+    // Waits until the step is ready; when it fails (the reason from failure()) or past the time
+    // limit, shows the error panel and sets StartupError.
+    private IEnumerator WaitFor(Func<bool> ready, string step, Func<string?>? failure = null)
     {
         GameContext context = _context!;
         double deadline = context.Clock.RealtimeSinceStartup + STEP_TIME_LIMIT;
         while (!ready())
         {
+            if (failure?.Invoke() is { } reason)
+            {
+                StartupError = step;
+                Log.Error($"[GameLoader] {step} failed, start-up stops here: {reason}");
+                startupErrorUI?.ShowFailure(step, reason);
+                yield break;
+            }
+
             if (context.Clock.RealtimeSinceStartup > deadline)
             {
                 StartupError = step;

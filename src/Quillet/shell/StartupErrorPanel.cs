@@ -63,4 +63,12 @@ public sealed class StartupErrorPanel : Node
             + "if this keeps happening, the log file in Quillet's data folder says more.";
         SetActive(true);
     }
+
+    /// <summary>Shows the panel for a start-up step that failed, with the reason.</summary>
+    public void ShowFailure(string step, string reason)
+    {
+        _message.Text = step + " failed: " + reason + ". Your saved game was not changed. Quit, fix this, then open Quillet again; "
+            + "the log file in Quillet's data folder says more.";
+        SetActive(true);
+    }
 }

@@ -155,6 +155,27 @@ public sealed class CloudRecordTests
     }
 
     [Fact]
+    public void The_end_of_a_session_keeps_the_newest_stored_record_as_the_last_good_copy()
+    {
+        (PlatformFixture game, DataManager data) = StartGame(RecordAtLevel(12));
+        using (game)
+        {
+            var archive = new RecordArchive(game.Platform.Folder.RecordsFolder, () => game.Context.Clock.Now);
+            data.ForceAdd(new InventoryData(InventoryType.Level, 3));
+            data.Save();
+            game.Host.Step();
+            data.ForceAdd(new InventoryData(InventoryType.Level, 2));
+            data.Save();
+            game.Host.Step();
+            Assert.Equal(15, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
+
+            ((FirebaseDataSaver)data.GetDataSaver()!).KeepNewestAsLastGood();
+
+            Assert.Equal(17, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
+        }
+    }
+
+    [Fact]
     public void A_record_read_successfully_becomes_the_last_good_copy()
     {
         (PlatformFixture game, _) = StartGame(RecordAtLevel(12));

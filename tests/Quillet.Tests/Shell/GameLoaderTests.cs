@@ -159,14 +159,13 @@ public sealed class GameLoaderTests : IDisposable
     [Fact]
     public void A_step_that_never_becomes_ready_waits_its_time_limit_then_says_which_step_failed()
     {
-        _game.Backend.DependencyStatus = DependencyStatus.UnavailableOther;
+        _game.Backend.DependencyCheckNeverEnds = true;
 
         LoadingScene scene = QuilletGame.Start(_game.Context);
         _game.Host.Step(30);
 
         Assert.False(scene.Screen.IsDestroyed);
         Assert.False(FirebaseAuthManager.Instance.IsReady());
-        Assert.Contains(_game.ErrorLines(), line => line.Contains("UnavailableOther", StringComparison.Ordinal));
         Assert.False(scene.Loader.startupErrorUI!.Active);
 
         double deadline = _game.Context.Clock.RealtimeSinceStartup + GameLoader.STEP_TIME_LIMIT + 1;
@@ -178,6 +177,22 @@ public sealed class GameLoaderTests : IDisposable
         Assert.True(scene.Loader.startupErrorUI.Active);
         Assert.StartsWith("The check of the game's services did not finish", scene.Loader.startupErrorUI.Message, StringComparison.Ordinal);
         Assert.Equal("The check of the game's services", scene.Loader.StartupError);
+        Assert.False(FirebaseAuthManager.Instance.IsReady());
+        Assert.Equal(0, _game.Database.WriteCount);
+    }
+
+    [Fact]
+    public void A_failed_check_of_the_saved_game_stops_at_once_and_says_why()
+    {
+        _game.Backend.DependencyStatus = DependencyStatus.UnavailableOther;
+
+        LoadingScene scene = QuilletGame.Start(_game.Context);
+        _game.Host.Step(5);
+
+        Assert.True(scene.Loader.startupErrorUI!.Active);
+        Assert.StartsWith("The check of the game's services failed: the saved game on this computer could not be opened", scene.Loader.startupErrorUI.Message, StringComparison.Ordinal);
+        Assert.Equal("The check of the game's services", scene.Loader.StartupError);
+        Assert.Contains(_game.ErrorLines(), line => line.Contains("UnavailableOther", StringComparison.Ordinal));
         Assert.False(FirebaseAuthManager.Instance.IsReady());
         Assert.Equal(0, _game.Database.WriteCount);
     }

@@ -19,6 +19,7 @@ public sealed class FirebaseDataSaver : IDataSaver
     private bool _reading;
     private (string UserId, string Path, string Text, int Level)? _held;
     private double? _lastGoodKeptAt;
+    private volatile Acknowledged? _newestAcknowledged;
 
     /// <summary>The least real time, in seconds, between two refreshes of the last good copy.</summary>
     public const double LAST_GOOD_INTERVAL = 60;
@@ -126,6 +127,20 @@ public sealed class FirebaseDataSaver : IDataSaver
         });
     }
 
+    /// <summary>
+    /// Keeps the newest record the store acknowledged as the last good copy, whatever the
+    /// interval: for the end of a session, once the store has written what was queued (so a
+    /// store lost before the next start restores this session's end, not a minute before it).
+    /// </summary>
+    public void KeepNewestAsLastGood()
+    {
+        if (_newestAcknowledged is { } newest)
+        {
+            _newestAcknowledged = null;
+            SaveLastGood(newest.UserId, newest.Text);
+        }
+    }
+
     // What the store acknowledged is a good copy: keep it beside the store now and then, so a
     // store lost in a long session restores recent progress, not that of the last start.
     private void KeepAsLastGood(string userId, string text)
@@ -137,13 +152,18 @@ public sealed class FirebaseDataSaver : IDataSaver
         }
 
         _lastGoodKeptAt = now;
+        SaveLastGood(userId, text);
+    }
+
+    private void SaveLastGood(string userId, string text)
+    {
         try
         {
             _archive.SaveLastGood(userId, text);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _context.Logger.Warning("[FirebaseDataSaver] Could not keep the last good copy: " + error.Message);
+            Log.Warning("[FirebaseDataSaver] Could not keep the last good copy: " + error.Message);
         }
     }
 
@@ -151,20 +171,33 @@ public sealed class FirebaseDataSaver : IDataSaver
         _database.GetDatabaseInstance()
             .SetRawJsonValueAsync(path, text)
             .ContinueWith(
-                done => _context.MainThread.Post(() =>
+                done =>
                 {
                     if (done.IsCompletedSuccessfully)
                     {
-                        // Numbers only: the record itself never goes to the log.
-                        _context.Logger.Debug($"[FirebaseDataSaver] Record stored at level {level} ({text.Length} characters)");
-                        KeepAsLastGood(userId, text);
+                        // Noted on the store's side, so the end of a session finds it after the store's last write.
+                        _newestAcknowledged = new Acknowledged(userId, text);
                     }
-                    else
-                    {
-                        _context.Logger.Error("[FirebaseDataSaver] Writing the player record failed: " + (done.Exception?.GetBaseException().Message ?? "cancelled"));
-                    }
-                }),
+
+                    _context.MainThread.Post(() => Acknowledge(done, userId, text, level));
+                },
                 CancellationToken.None,
                 TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default);
+
+    private void Acknowledge(Task done, string userId, string text, int level)
+    {
+        if (done.IsCompletedSuccessfully)
+        {
+            // Numbers only: the record itself never goes to the log.
+            _context.Logger.Debug($"[FirebaseDataSaver] Record stored at level {level} ({text.Length} characters)");
+            KeepAsLastGood(userId, text);
+        }
+        else
+        {
+            _context.Logger.Error("[FirebaseDataSaver] Writing the player record failed: " + (done.Exception?.GetBaseException().Message ?? "cancelled"));
+        }
+    }
+
+    private sealed record Acknowledged(string UserId, string Text);
 }
