@@ -19,7 +19,7 @@ public sealed class SingleWriterQueue<T> : IDisposable
     private readonly Action<T> _run;
     private readonly Action? _start;
     private readonly Action? _stop;
-    private volatile bool _closed;
+    private int _closed;
 
     /// <summary>Starts the worker thread.</summary>
     /// <param name="threadName">The worker's name (seen in debuggers and crash reports).</param>
@@ -48,7 +48,7 @@ public sealed class SingleWriterQueue<T> : IDisposable
     /// <summary>Queues an operation; false once the queue is closed.</summary>
     public bool TryAdd(T operation)
     {
-        if (_closed)
+        if (Volatile.Read(ref _closed) != 0)
         {
             return false;
         }
@@ -75,9 +75,11 @@ public sealed class SingleWriterQueue<T> : IDisposable
     /// </summary>
     public bool Close(TimeSpan timeout)
     {
-        if (!_closed)
+        // Exactly one caller completes the queue: two closing at once (a shutdown on one thread and
+        // a crash handler on another) would otherwise both get past the check, and the second could
+        // reach a queue the worker has already finished and disposed.
+        if (Interlocked.Exchange(ref _closed, 1) == 0)
         {
-            _closed = true;
             _queue.CompleteAdding();
         }
 
