@@ -60,7 +60,7 @@ public sealed class SingleWriterQueue<T> : IDisposable
         }
         catch (InvalidOperationException)
         {
-            // Closed (or, after the close, disposed): ObjectDisposedException is one of these.
+            // Completed by a close that got here first.
             return false;
         }
     }
@@ -129,7 +129,8 @@ public sealed class SingleWriterQueue<T> : IDisposable
         }
 
         _stop?.Invoke();
-        // Nobody adds any more (adding checks the close first and treats a disposed queue as closed).
-        _queue.Dispose();
+        // The collection is not disposed here: completing it wakes this thread while the closer may
+        // still be inside CompleteAdding (cancelling the waiting takers), and disposing it then
+        // makes that closer throw. A closed, empty collection holds no handle worth freeing early.
     }
 }
