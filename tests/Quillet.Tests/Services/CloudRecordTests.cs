@@ -131,7 +131,7 @@ public sealed class CloudRecordTests
     }
 
     [Fact]
-    public void A_stored_save_refreshes_the_last_good_copy_at_most_once_a_minute()
+    public void A_stored_save_refreshes_the_last_good_copy_at_most_once_a_minute_and_at_the_end_of_a_session()
     {
         (PlatformFixture game, DataManager data) = StartGame(RecordAtLevel(12));
         using (game)
@@ -147,30 +147,14 @@ public sealed class CloudRecordTests
             game.Host.Step();
             Assert.Equal(15, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
 
+            // The end of a session keeps the newest record the store took, whatever the interval.
+            ((FirebaseDataSaver)data.GetDataSaver()!).KeepNewestAsLastGood();
+            Assert.Equal(16, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
+
+            data.ForceAdd(new InventoryData(InventoryType.Level, 1));
             game.Host.StepSeconds((float)FirebaseDataSaver.LAST_GOOD_INTERVAL);
             data.Save();
             game.Host.Step();
-            Assert.Equal(16, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
-        }
-    }
-
-    [Fact]
-    public void The_end_of_a_session_keeps_the_newest_stored_record_as_the_last_good_copy()
-    {
-        (PlatformFixture game, DataManager data) = StartGame(RecordAtLevel(12));
-        using (game)
-        {
-            var archive = new RecordArchive(game.Platform.Folder.RecordsFolder, () => game.Context.Clock.Now);
-            data.ForceAdd(new InventoryData(InventoryType.Level, 3));
-            data.Save();
-            game.Host.Step();
-            data.ForceAdd(new InventoryData(InventoryType.Level, 2));
-            data.Save();
-            game.Host.Step();
-            Assert.Equal(15, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
-
-            ((FirebaseDataSaver)data.GetDataSaver()!).KeepNewestAsLastGood();
-
             Assert.Equal(17, RecordText.ReadDataModel(archive.ReadLastGood(PlayerId)!).GetInventoryValue(InventoryType.Level));
         }
     }
