@@ -15,12 +15,8 @@ cleanup() {
   rm -rf "$work"
 }
 trap cleanup EXIT
-if [ -z "${DISPLAY:-}" ]; then
-  Xvfb -displayfd 3 -screen 0 1280x1024x24 -noreset -nolisten tcp 3>"$work/display" 2>/dev/null &
-  xvfb_pid=$!
-  for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
-  export DISPLAY=":$(cat "$work/display")"
-fi
+# shellcheck source=virtual-screen.sh
+source "$root/scripts/virtual-screen.sh"
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 started=$(date +%s.%N)
 git clone -q "$root" "$work/clone"

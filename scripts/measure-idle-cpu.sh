@@ -20,12 +20,8 @@ cleanup() {
   rm -rf "$work"
 }
 trap cleanup EXIT
-if [ -z "${DISPLAY:-}" ]; then
-  Xvfb -displayfd 3 -screen 0 1280x1024x24 -noreset -nolisten tcp 3>"$work/display" 2>/dev/null &
-  xvfb_pid=$!
-  for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
-  export DISPLAY=":$(cat "$work/display")"
-fi
+# shellcheck source=virtual-screen.sh
+source "$root/scripts/virtual-screen.sh"
 export LP_NUM_THREADS=${LP_NUM_THREADS:-2}
 ticks=$(getconf CLK_TCK)
 
